@@ -1,0 +1,13 @@
+// Each benchmark takes the arguments after its name and returns the exit code.
+var benchmarks = new Dictionary<string, Func<string[], int>>
+{
+};
+
+if (args.Length == 0)
+    return benchmarks.Values.Select(run => run([])).DefaultIfEmpty().Max();
+
+if (benchmarks.TryGetValue(args[0], out var chosen))
+    return chosen(args[1..]);
+
+Console.Error.WriteLine($"Usage: ./bench [{string.Join(" | ", benchmarks.Keys)}] [arguments]");
+return 2;

@@ -1,0 +1,52 @@
+# Shared by ./run, ./test and ./bench: the Debian packages they need, and the build.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+
+runtime_packages=(
+    libgl1 libegl1 libgl1-mesa-dri libfontconfig1 libdrm2 libatomic1 libgtk-3-0
+    libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
+    ffmpeg fonts-inter fonts-noto-ui-core fonts-wqy-microhei fonts-material-design-icons-iconfont
+)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Software OpenGL allocates and frees large buffers every frame; keeping them makes a frame three times faster.
+export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_MMAP_THRESHOLD_=33554432
+
+fail() {
+    echo "orvenda: $*" >&2
+    exit 1
+}
+
+# Installs those of the given Debian packages that are missing. Elsewhere than on Debian they are left to the user.
+install_missing() {
+    command -v dpkg-query >/dev/null || return 0
+
+    local installed package missing=() sudo=()
+    installed=$(dpkg-query -W -f='${db:Status-Status} ${Package} ${Provides}\n' | grep '^installed' | tr -s ' ,' '\n')
+    for package in "$@"; do
+        grep -qxF "$package" <<<"$installed" || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    echo "Installing missing packages: ${missing[*]}" >&2
+    ((EUID == 0)) || sudo=(sudo)
+    {
+        "${sudo[@]}" apt-get update -qq &&
+            "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+    } >&2 || fail "could not install: ${missing[*]}"
+}
+
+# Builds a project or the solution, and speaks up only when that fails.
+build() {
+    command -v dotnet >/dev/null || fail "the .NET 10 SDK is not installed"
+
+    local output
+    [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute." >&2
+    output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || fail "the build failed"$'\n'"$output"
+}
+
+# Replaces the shell with a built program.
+launch() {
+    exec dotnet "$root/artifacts/bin/$1/release/$1.dll" "${@:2}"
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Orvenda.Engine.Rendering;
+
+/// <summary>A picture in main memory that never changes, so it may be made and read on any thread.</summary>
+public sealed class Texture2D(SKImage image) : Texture
+{
+    /// <summary>A small file can claim to be a huge picture; beyond this many pixels it is refused.</summary>
+    private const long MaxPixels = 64_000_000;
+
+    private SKImage? _image = image;
+
+    public override int Width { get; } = image.Width;
+
+    public override int Height { get; } = image.Height;
+
+    public override SKImage? Image => _image;
+
+    /// <summary>Decodes a PNG, JPEG or WebP file; nothing when the bytes are not a whole picture.</summary>
+    public static Texture2D? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MaxPixels)
+            return null;
+
+        using var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? From(bitmap) : null;
+    }
+
+    /// <summary>Makes a picture by drawing on a transparent canvas.</summary>
+    public static Texture2D Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(Format(width, height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            paint(canvas);
+        }
+        return From(bitmap);
+    }
+
+    public override void Dispose()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static Texture2D From(SKBitmap bitmap)
+    {
+        // An immutable bitmap shares its pixels with the image instead of copying them.
+        bitmap.SetImmutable();
+        return new Texture2D(SKImage.FromBitmap(bitmap));
+    }
+}
