@@ -1,0 +1,28 @@
+namespace Orvenda.Engine.Rendering;
+
+/// <summary>Where a ray met a collider.</summary>
+public sealed record RayHit(Collider Collider, Vector3 Point, float Distance);
+
+/// <summary>Casts rays against the running colliders.</summary>
+public static class Physics
+{
+    /// <summary>The nearest hit on the given layers, or on any.</summary>
+    public static RayHit? Raycast(Ray ray, LayerMask? layers = null, float maxDistance = float.PositiveInfinity) =>
+        RaycastAll(ray, layers, maxDistance).FirstOrDefault();
+
+    /// <summary>Every hit, the nearest first.</summary>
+    public static IEnumerable<RayHit> RaycastAll(Ray ray, LayerMask? layers = null, float maxDistance = float.PositiveInfinity)
+    {
+        ray = ray with { Direction = Vector3.Normalize(ray.Direction) };
+        List<RayHit> hits = [];
+        foreach (var collider in Collider.Running)
+        {
+            if (collider.IsDestroyed || layers?.Contains(collider.Owner.Layer) == false)
+                continue;
+            if (Matrix4x4.Invert(collider.Owner.LocalToWorld, out var toLocal)
+                && collider.Meet(ray.Transform(toLocal)) is { } distance && distance <= maxDistance)
+                hits.Add(new RayHit(collider, ray.GetPoint(distance), distance));
+        }
+        return hits.OrderBy(hit => hit.Distance);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orvenda.Engine.Rendering;
+
+public enum LineAlignment
+{
+    /// <summary>Turned towards the camera.</summary>
+    Facing,
+
+    /// <summary>Lying flat, like a carpet.</summary>
+    Flat,
+}
+
+/// <summary>Draws a ribbon through points. Its texture runs along it from left to right, so arrows are drawn pointing right.</summary>
+public sealed class LineRenderer : Renderer
+{
+    private readonly Mesh _mesh = new();
+    private Vector3[] _positions = [];
+    private Bounds _bounds = Bounds.Empty;
+
+    public LineRenderer() => Material = new Material { IsTransparent = true };
+
+    public IReadOnlyList<Vector3> Positions => _positions;
+
+    /// <summary>Whether the positions are in the world, or else in the frame of the object.</summary>
+    public bool UseWorldSpace { get; set; } = true;
+
+    /// <summary>Whether the last point is joined to the first.</summary>
+    public bool Loop { get; set; }
+
+    public LineAlignment Alignment { get; set; }
+
+    /// <summary>In units of the world.</summary>
+    public float Width { get; set; } = 0.1f;
+
+    /// <summary>How far above its points the line is drawn, to keep it clear of the ground.</summary>
+    public float Lift { get; set; }
+
+    /// <summary>Multiplied with the material's colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The length of one repeat of the texture. Unless set, the texture keeps its proportions.</summary>
+    public float? TileLength { get; set; }
+
+    /// <summary>How fast the texture moves towards the end, in units a second.</summary>
+    public float ScrollSpeed { get; set; }
+
+    public override Bounds Bounds => _bounds.Transform(PointsToWorld).Grown(Width + MathF.Abs(Lift));
+
+    internal override Matrix4x4 Placement => Matrix4x4.CreateTranslation(0, Lift, 0);
+
+    private Matrix4x4 PointsToWorld => UseWorldSpace ? Matrix4x4.Identity : Owner.LocalToWorld;
+
+    public void SetPositions(IEnumerable<Vector3> positions)
+    {
+        _positions = [.. positions];
+        _bounds = Bounds.Of(_positions);
+    }
+
+    public void Clear() => SetPositions([]);
+
+    internal override Mesh MeshFor(Camera camera)
+    {
+        var tile = TileLength ?? (Material?.MainTexture is { } texture ? Width * texture.Width / texture.Height : 1);
+        var ribbon = new Ribbon(Width, tile, Color, Alignment == LineAlignment.Flat ? _ => Vector3.UnitY : camera.DirectionFrom);
+        var points = _positions.Select(position => Vector3.Transform(position, PointsToWorld));
+        ribbon.Fill(_mesh, points, Loop, scroll: (float)(Time.Elapsed * ScrollSpeed % tile));
+        return _mesh;
+    }
+}
