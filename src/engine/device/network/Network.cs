@@ -1,0 +1,116 @@
+using System.Buffers;
+using System.Net;
+
+namespace Orvenda.Engine.Device;
+
+/// <summary>The app's one HTTP client. Requests, downloads, pictures and map tiles all go through it and share its trust.</summary>
+public sealed class Network(NetworkSettings settings, HttpMessageHandler handler) : IDisposable
+{
+    private const int MaxRedirects = 10;
+    private const int ChunkSize = 128 * 1024;
+
+    private readonly HttpMessageInvoker _client = new(handler);
+    private readonly CancellationTokenSource _shutdown = new();
+
+    public NetworkSettings Settings => settings;
+
+    /// <summary>Makes a transfer on another thread. Every outcome is a result; cancellation is an <see cref="OperationCanceledException"/> in it.</summary>
+    public Task<TransferResult> Send(Transfer transfer, CancellationToken cancellation = default) =>
+        Task.Run(() => Exchange(transfer, cancellation), CancellationToken.None);
+
+    /// <summary>A plain GET without headers that throws when it fails or stalls.</summary>
+    public async Task<byte[]> Download(string url, TimeSpan timeout = default, CancellationToken cancellation = default)
+    {
+        var transfer = new Transfer(url) { Timeout = timeout, StallLimit = settings.StallLimit };
+        return (await Send(transfer, cancellation).ConfigureAwait(false)).BodyOrThrow();
+    }
+
+    public void Dispose()
+    {
+        _shutdown.Cancel();
+        _client.Dispose();
+    }
+
+    internal static bool IsSameOrigin(Uri first, Uri second) =>
+        first.Scheme == second.Scheme && first.IdnHost == second.IdnHost && first.Port == second.Port;
+
+    private async Task<TransferResult> Exchange(Transfer transfer, CancellationToken cancellation)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation, _shutdown.Token);
+        using var stall = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
+        Limit(deadline, transfer.Timeout);
+        Limit(stall, transfer.StallLimit);
+
+        using var body = new MemoryStream();
+        try
+        {
+            using var response = await Follow(transfer, stall.Token);
+            await Receive(response.Content, body, transfer, stall);
+            return response.IsSuccessStatusCode
+                ? new(body.ToArray(), null)
+                : new(body.ToArray(), new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", null, response.StatusCode));
+        }
+        catch (Exception error)
+        {
+            if (cancellation.IsCancellationRequested || _shutdown.IsCancellationRequested)
+                return new(body.ToArray(), new OperationCanceledException(cancellation));
+            return new(body.ToArray(), stall.IsCancellationRequested ? new TimeoutException("Request timeout") : error);
+        }
+    }
+
+    private async Task<HttpResponseMessage> Follow(Transfer transfer, CancellationToken cancellation)
+    {
+        var (address, method, body, secrets) = (transfer.Address, transfer.Method, transfer.Body, transfer.SecretHeaders);
+        for (var redirects = 0; redirects <= MaxRedirects; redirects++)
+        {
+            cancellation.ThrowIfCancellationRequested();
+            using var request = new HttpRequestMessage(method, address);
+            request.Headers.UserAgent.Add(new("Orvenda", null));
+            if (body is not null || transfer.ContentType is not null)
+                request.Content = new ByteArrayContent(body ?? []) { Headers = { ContentType = transfer.ContentType is { } type ? new(type) : null } };
+            foreach (var (name, value) in secrets)
+                request.Headers.TryAddWithoutValidation(name, value);
+
+            var response = await _client.SendAsync(request, cancellation);
+            if (response is not { StatusCode: >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest, Headers.Location: { } location })
+                return response;
+
+            response.Dispose();
+            var next = new Uri(address, location);
+            if (next.Scheme != Uri.UriSchemeHttps && next.Scheme != address.Scheme)
+                throw new HttpRequestException("Refused a redirect to an unprotected address.");
+            if (!IsSameOrigin(address, next))
+                secrets = [];
+            if (response.StatusCode is HttpStatusCode.SeeOther
+                || (method == HttpMethod.Post && response.StatusCode is HttpStatusCode.Moved or HttpStatusCode.Found))
+            {
+                (method, body) = (HttpMethod.Get, null);
+            }
+            address = next;
+        }
+        throw new HttpRequestException("Too many redirects.");
+    }
+
+    private static async Task Receive(HttpContent content, MemoryStream body, Transfer transfer, CancellationTokenSource stall)
+    {
+        using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
+        await using var stream = await content.ReadAsStreamAsync(stall.Token);
+        while (true)
+        {
+            Limit(stall, transfer.StallLimit);
+            var count = await stream.ReadAsync(chunk.Memory, stall.Token);
+            if (count == 0)
+                break;
+            body.Write(chunk.Memory.Span[..count]);
+            if (content.Headers.ContentLength is { } total && body.Length < total)
+                transfer.Progress?.Report((float)body.Length / total);
+        }
+        transfer.Progress?.Report(1);
+    }
+
+    private static void Limit(CancellationTokenSource source, TimeSpan limit)
+    {
+        if (limit > TimeSpan.Zero)
+            source.CancelAfter(limit);
+    }
+}
