@@ -11,6 +11,22 @@ public static partial class MemoryUtility
     private static readonly FileKind<Texture2D?> TextureFiles =
         new(path => Texture2D.Decode(File.ReadAllBytes(path)), () => Texture2D.Paint(1, 1, _ => { }));
 
+    private static readonly FileKind<ModelBundle?> BundleFiles =
+        new(OpenBundle, () => null, Noun: "AssetBundle", Missing: "not exists", Loaded: "loaded!", LoadedAsync: "loaded async!");
+
+    private static ModelBundle? OpenBundle(string path)
+    {
+        try
+        {
+            return ModelBundle.Load(path);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
+
     /// <summary>A missing file is logged and reads as an empty value: no text, no bytes, a 1 x 1 texture, no bundle.</summary>
     public static class Load
     {
@@ -21,6 +37,9 @@ public static partial class MemoryUtility
 
         public static byte[] Data(string fileName, string filePath) => DataFiles.Load(fileName, filePath);
 
+        /// <summary>Nothing also when the file is damaged.</summary>
+        public static ModelBundle? Bundle(string fileName, string filePath) => BundleFiles.Load(fileName, filePath);
+
         /// <summary>The same reads off the frame loop.</summary>
         public static class Async
         {
@@ -29,6 +48,8 @@ public static partial class MemoryUtility
             public static Task<Texture2D?> Texture2D(string fileName, string filePath) => TextureFiles.LoadAsync(fileName, filePath);
 
             public static Task<byte[]> Data(string fileName, string filePath) => DataFiles.LoadAsync(fileName, filePath);
+
+            public static Task<ModelBundle?> Bundle(string fileName, string filePath) => BundleFiles.LoadAsync(fileName, filePath);
         }
     }
 

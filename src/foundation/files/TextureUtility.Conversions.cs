@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvenda.Engine.Rendering;
 using SkiaSharp;
 
@@ -24,7 +25,7 @@ public static partial class TextureUtility
             {
                 var image = Require(source?.Image);
                 RequireSize(targetWidth, targetHeight);
-                if (source!.Width == targetWidth && source.Height == targetHeight)
+                if (source.Width == targetWidth && source.Height == targetHeight)
                     return source;
 
                 var resized = Texture2D.Paint(targetWidth, targetHeight,
@@ -39,10 +40,36 @@ public static partial class TextureUtility
             }
         }
 
+        /// <summary>Fills the destination with the source, mirrored and then turned anticlockwise about its centre.</summary>
+        public static void Transform(Texture? source, CanvasTexture? destination, float angle, bool flipHorizontal, bool flipVertical)
+        {
+            var image = Require(source?.Image);
+            Require(destination).Draw(canvas =>
+            {
+                // In a unit square, so that a quarter turn fills a destination whose sides are swapped.
+                canvas.Scale(destination.Width, destination.Height);
+                canvas.RotateDegrees(-angle, 0.5f, 0.5f);
+                canvas.Scale(flipHorizontal ? -1 : 1, flipVertical ? -1 : 1, 0.5f, 0.5f);
+                canvas.DrawImage(image, SKRect.Create(1, 1), Smooth);
+            });
+        }
+
+        /// <summary>Stretches a part of the source, in pixels from its lower left corner, over the whole destination.</summary>
+        public static void CropResize(Texture? source, CanvasTexture? destination, Rect cropRect, int targetWidth, int targetHeight)
+        {
+            var image = Require(source?.Image);
+            Require(destination);
+            RequireSize(targetWidth, targetHeight);
+
+            var part = new SKRect(cropRect.Min.X, image.Height - cropRect.Max.Y, cropRect.Max.X, image.Height - cropRect.Min.Y);
+            part.Intersect(SKRect.Create(image.Width, image.Height));
+            destination.Draw(canvas => canvas.DrawImage(image, part, SKRect.Create(destination.Width, destination.Height), Smooth));
+        }
+
         /// <summary>An opaque copy of what a render target holds now.</summary>
         public static Texture2D ConvertToTexture2D(Texture? src)
         {
-            using var image = SKImage.FromBitmap(Pixels(src));
+            var image = Require(src?.Image);
             return Texture2D.Paint(image.Width, image.Height, canvas =>
             {
                 canvas.Clear(SKColors.Black);
@@ -61,13 +88,13 @@ public static partial class TextureUtility
                 ConversionType.Grayscale => ([.. pixels.Select(p => (0.299f * p.Red + 0.587f * p.Green + 0.114f * p.Blue) / 255)], "grayscale"),
                 _ => throw new ArgumentException($"Unsupported conversion type: {(int)type}"),
             };
-            DebugLog.Info($"Extracted {extracted.Kind} data from {texture!.Name}.");
+            DebugLog.Info($"Extracted {extracted.Kind} data from {texture.Name}.");
             return extracted.Data;
         }
 
-        private static SKBitmap Pixels(Texture? texture) => Require(ConvertToReadable(Require(texture)));
+        private static SKBitmap Pixels([NotNull] Texture? texture) => Require(ConvertToReadable(Require(texture)));
 
-        private static T Require<T>(T? input) where T : class =>
+        private static T Require<T>([NotNull] T? input) where T : class =>
             input ?? throw new ArgumentNullException(nameof(input), "Input cannot be null.");
 
         private static void RequireSize(int width, int height)

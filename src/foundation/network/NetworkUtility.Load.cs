@@ -43,6 +43,22 @@ public static partial class NetworkUtility
             CancellationToken cancellationToken = default, Action<float>? progress = null, int timeout = DefaultTimeout) =>
             ProcessLoading(url, body => Engine.Rendering.Texture2D.Decode(body), cancellationToken, progress, timeout);
 
+        public static Task<ModelBundle?> Bundle(string url) => Bundle(url, default, null, 0);
+
+        public static Task<ModelBundle?> Bundle(string url, CancellationToken cancellationToken) =>
+            Bundle(url, cancellationToken, null, 0);
+
+        public static Task<ModelBundle?> Bundle(string url, Action<float>? progress) => Bundle(url, default, progress, 0);
+
+        public static Task<ModelBundle?> Bundle(string url, int timeout) => Bundle(url, default, null, timeout);
+
+        public static Task<ModelBundle?> Bundle(string url, Action<float>? progress, int timeout) =>
+            Bundle(url, default, progress, timeout);
+
+        public static Task<ModelBundle?> Bundle(string url,
+            CancellationToken cancellationToken = default, Action<float>? progress = null, int timeout = DefaultTimeout) =>
+            ProcessLoading(url, body => ModelBundle.Parse(body), cancellationToken, progress, timeout);
+
         public static Task<byte[]?> Byte(string url) => Byte(url, default, null, 0);
 
         public static Task<byte[]?> Byte(string url, CancellationToken cancellationToken) =>
@@ -62,7 +78,7 @@ public static partial class NetworkUtility
         private static async Task<T?> ProcessLoading<T>(string url, Func<byte[], T?> decode,
             CancellationToken cancellationToken, Action<float>? progress, int timeout) where T : class
         {
-            var kind = typeof(T).Name;
+            var kind = typeof(T) == typeof(ModelBundle) ? "AssetBundle" : typeof(T).Name;
             T? result = null;
             try
             {
