@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using OpenCvSharp;
+
+namespace Orvenda.Engine.Tracking;
+
+/// <summary>
+/// A picture of the library. A point on its <em>sheet</em> is given in metres from the middle, x right and y down.
+/// </summary>
+public sealed class ReferenceImage
+{
+    /// <summary>The most detail that is kept, as the side in pixels of a square of the same area.</summary>
+    internal const int FinestSide = 320;
+
+    private const int FewestFeatures = 40;
+    private const int FewestDetailedCells = 10;
+
+    private readonly ConcurrentDictionary<int, Template> _templates = [];
+    private readonly Raster _picture;
+
+    internal ReferenceImage(string name, float width, GreyImage picture)
+    {
+        Name = name;
+        Size = new Vector2(width, width * picture.Height / picture.Width);
+        using var kept = Raster.Scale(picture.Pixels, PixelsAt(FinestSide));
+        _picture = new Raster(kept);
+        Features = FeatureSet.OfMarker(this, kept);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The printed width and height in metres.</summary>
+    public Vector2 Size { get; }
+
+    internal FeatureSet Features { get; }
+
+    internal bool IsTooPlain => Features.Points.Count < FewestFeatures || TemplateAt(128).DetailedCells < FewestDetailedCells;
+
+    /// <summary>The corners of the sheet, clockwise from the top left.</summary>
+    internal Vector2[] Corners => [Size / -2, new(Size.X / 2, Size.Y / -2), Size / 2, new(Size.X / -2, Size.Y / 2)];
+
+    /// <summary>A point of the sheet in the picture's own space, as described at <see cref="ARTrackedImage.Pose"/>.</summary>
+    internal static Vector3 ToLocal(Vector2 sheet) => new(sheet.X, 0, -sheet.Y);
+
+    /// <summary>The picture's shape with as many pixels as a square of the given side.</summary>
+    internal Size PixelsAt(float side)
+    {
+        var pixels = Size * side / MathF.Sqrt(Size.X * Size.Y);
+        return new Size(MathF.Round(pixels.X), MathF.Round(pixels.Y));
+    }
+
+    /// <summary>From the pixels of a copy of the picture to the sheet.</summary>
+    internal Matrix3x2 ToSheet(Size copy) =>
+        Matrix3x2.CreateTranslation((1 - copy.Width) / 2f, (1 - copy.Height) / 2f)
+        * Matrix3x2.CreateScale(Size.X / copy.Width, Size.Y / copy.Height);
+
+    /// <summary>The picture prepared for comparison at about the given side. There are three to each halving.</summary>
+    internal Template TemplateAt(float side) =>
+        _templates.GetOrAdd((int)MathF.Round(3 * MathF.Log2(FinestSide / Math.Clamp(side, 40, FinestSide))), step =>
+        {
+            using var picture = _picture.ToMat();
+            using var copy = Raster.Scale(picture, PixelsAt(FinestSide / MathF.Pow(2, step / 3f)));
+            return new Template(copy, ToSheet(copy.Size()));
+        });
+}

@@ -1,0 +1,106 @@
+using OpenCvSharp;
+
+namespace Orvenda.Engine.Tracking;
+
+/// <summary>
+/// Moves a rough idea of where a picture lies in a frame until the two agree pixel for pixel, and judges whether they do.
+/// </summary>
+internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view)
+{
+    /// <summary>A picture smaller than this, as the side in pixels of a square of the same area, can't be told from others.</summary>
+    private const float SmallestSide = 40;
+
+    private const int MostSteps = 6;
+    private const float SettledPixels = 0.03f;
+
+    /// <summary>From the sheet to the frame.</summary>
+    private Homography _view = view;
+
+    private float Side => MathF.Sqrt(_view.SlopeAt(Vector2.Zero).GetDeterminant() * image.Size.X * image.Size.Y);
+
+    /// <summary>Whether a camera could see the front of a sheet like that.</summary>
+    private bool IsPossible =>
+        Side >= SmallestSide && Side < 3 * Math.Max(frame.Width, frame.Height)
+        && image.Corners.All(corner => _view.SlopeAt(corner).GetDeterminant() > 0);
+
+    public Sighting? Run(CameraIntrinsics camera)
+    {
+        foreach (var side in (float[])[64, 100, 128])
+        {
+            if (!IsPossible)
+                return null;
+            Catch(image.TemplateAt(MathF.Min(side, Side)));
+        }
+        if (!IsPossible)
+            return null;
+
+        var template = image.TemplateAt(0.8f * Side);
+        for (var step = 1; IsPossible; step++)
+        {
+            var toFrame = template.ToSheet * _view;
+            var seen = template.Rectify(frame, toFrame);
+            var cells = template.Cells.Where(cell => IsInFrame(cell, toFrame)).Select(cell => CellMatch.Of(cell, template.Contrast, seen));
+            var comparison = new Comparison(template, [.. cells]);
+            if (comparison.IsHopeless || Correct(template, comparison.Usable) is not { } moved)
+                return null;
+            if (moved < SettledPixels || step == MostSteps)
+                return comparison.IsSamePicture ? Place(template, toFrame, comparison, camera) : null;
+        }
+        return null;
+    }
+
+    /// <summary>Lets each cell find its own place, which works from much further off than the fine steps do.</summary>
+    private void Catch(Template template)
+    {
+        var toFrame = template.ToSheet * _view;
+        Point2f[] from = [.. template.DetailedMiddles.Where(each => IsInFrame(toFrame.Apply(each))).Select(each => new Point2f(each.X, each.Y))];
+        if (from.Length < 8)
+            return;
+
+        using Mat expected = template.Contrast.ToMat(), seen = template.Rectify(frame, toFrame).ToMat();
+        Point2f[] to = [.. from];
+        Cv2.CalcOpticalFlowPyrLK(expected, seen, from, ref to, out _, out _, new Size(15, 15), 1, TermCriteria.Both(12, 0.03));
+        if (Homography.Fit(from, to, 1.2) is { } fit && fit.Agreeing >= Math.Max(8, from.Length / 3))
+            _view = ((Homography)template.ToSheet).Inverse() * fit.Map * toFrame;
+    }
+
+    /// <summary>Takes the change of perspective that best explains the cells' shifts, and says by how many pixels it moved them.</summary>
+    private float? Correct(Template template, CellMatch[] cells)
+    {
+        var equations = new NormalEquations(8);
+        foreach (var cell in cells)
+        {
+            var (x, y) = (cell.Middle.X, cell.Middle.Y);
+            equations.Add(
+                [new(x, 0), new(y, 0), new(1, 0), new(0, x), new(0, y), new(0, 1), -x * cell.Middle, -y * cell.Middle],
+                cell.Shift, cell.Stiffness);
+        }
+        if (equations.Solve() is not { } h)
+            return null;
+
+        var change = Homography.FromRows(1 + h[0], h[1], h[2], h[3], 1 + h[4], h[5], h[6], h[7], 1);
+        _view = ((Homography)template.ToSheet).Inverse() * change * template.ToSheet * _view;
+        return cells.Average(cell => Vector2.Distance(change.Apply(cell.Middle), cell.Middle));
+    }
+
+    private Sighting? Place(Template template, Homography toFrame, Comparison comparison, CameraIntrinsics camera)
+    {
+        var fromFrame = toFrame.Inverse();
+        var observations = Array.ConvertAll(comparison.Usable, cell =>
+        {
+            var pixel = toFrame.Apply(cell.Middle + cell.Shift);
+            return new Observation(Vector2.Transform(cell.Middle, template.ToSheet), pixel, cell.Stiffness.Through(fromFrame.SlopeAt(pixel)));
+        });
+
+        // A stretched copy of the picture lines up too, but no pose explains it. The slack is for an ill-known lens.
+        return PoseSolver.Solve(observations, _view, camera) is { } fit && fit.Error < 0.5f + 0.01f * Side
+            ? new Sighting(image, fit, comparison.Likeness)
+            : null;
+    }
+
+    private bool IsInFrame(OpenCvSharp.Rect cell, Homography toFrame) =>
+        IsInFrame(toFrame.Apply(new Vector2(cell.Left, cell.Top))) && IsInFrame(toFrame.Apply(new Vector2(cell.Right, cell.Top)))
+        && IsInFrame(toFrame.Apply(new Vector2(cell.Left, cell.Bottom))) && IsInFrame(toFrame.Apply(new Vector2(cell.Right, cell.Bottom)));
+
+    private bool IsInFrame(Vector2 pixel) => pixel.X >= 0 && pixel.Y >= 0 && pixel.X < frame.Width && pixel.Y < frame.Height;
+}
