@@ -1,0 +1,6 @@
+namespace Orvenda.Engine.UI;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
