@@ -1,0 +1,103 @@
+namespace Orvenda.Collections.UI;
+
+public enum InputFieldType
+{
+    /// <summary>A plain field with a clear button.</summary>
+    Base,
+
+    /// <summary>A field with a floating label.</summary>
+    Name,
+
+    /// <summary>A field with a floating label and a button that shows the password.</summary>
+    Password,
+}
+
+/// <summary>A text field with its label and button, which can be marked as wrong.</summary>
+public class InputElement : GraphicComponent
+{
+    /// <summary>How far the text moves down to make room for the floating label.</summary>
+    private const int LabelRoom = 9;
+
+    private static readonly Color WarningColor = Engine.Color.FromBytes(242, 19, 19, 245);
+
+    public InputFieldType Type { get; init; }
+
+    public TextElement? Label { get; init; }
+
+    public required ToggleImageButtonElement Button { get; init; }
+
+    public InputField InputField => field ??= Owner.Get<InputField>();
+
+    public Graphic TargetGraphic => Graphic;
+
+    public TextElement? Placeholder => InputField.Placeholder?.Find<TextElement>();
+
+    /// <summary>Whether a password is shown as dots.</summary>
+    public bool Hide
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeState();
+        }
+    } = true;
+
+    public virtual void ChangeState() { }
+
+    /// <summary>Reddens the placeholder and the label until the text is next changed.</summary>
+    public void SetWarning(bool state)
+    {
+        ColorComponent? color = state ? new(WarningColor) : null;
+        Placeholder?.SetColor(color);
+        Label?.SetColor(color);
+    }
+
+    public void Clear()
+    {
+        InputField.Text = "";
+        HandleValueChanged("");
+    }
+
+    public virtual void HandleValueChanged(string args)
+    {
+        var isBlank = string.IsNullOrWhiteSpace(InputField.Text);
+        Button.IsActive = Type == InputFieldType.Password || (Type == InputFieldType.Base && !isBlank);
+        if (Type != InputFieldType.Base)
+        {
+            if (!isBlank)
+                Label?.SetText();
+            Label?.IsActive = !isBlank;
+            AdjustViewport(isBlank ? 0 : -LabelRoom);
+        }
+        Placeholder?.SetText();
+    }
+
+    public virtual void HandleButtonClick()
+    {
+        if (Type == InputFieldType.Password)
+            TogglePasswordVisibility();
+        else if (Type == InputFieldType.Base)
+            Clear();
+    }
+
+    public void TogglePasswordVisibility()
+    {
+        Hide = !Hide;
+        UpdateContentType();
+    }
+
+    public void UpdateContentType()
+    {
+        InputField.IsPassword = Hide;
+        Button.State = !Hide;
+    }
+
+    public void AdjustViewport(int yOffset) => InputField.View.Rect.AnchoredPosition = new Vector2(0, yOffset);
+
+    protected override void OnEnable()
+    {
+        Listen(InputField.OnValueChanged, HandleValueChanged);
+        Listen(Button.OnClick, HandleButtonClick);
+    }
+}
