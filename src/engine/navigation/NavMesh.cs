@@ -1,0 +1,66 @@
+namespace Orvenda.Engine.Navigation;
+
+/// <summary>
+/// Where a <see cref="Walker"/> can go on one floor, in the frame of the floor's mesh. It may be built on any thread,
+/// and answers one thread at a time.
+/// </summary>
+public sealed class NavMesh
+{
+    /// <summary>A wall keeps two radii clear, so a stride of less than one cannot come out on its far side.</summary>
+    private const float Stride = Walker.Radius / 2;
+
+    private readonly List<Sheet> _sheets;
+    private readonly CellMesh _cells;
+    private readonly PathSearch _search;
+    private readonly Relief _relief;
+
+    private NavMesh(List<Sheet> sheets)
+    {
+        _sheets = sheets;
+        _cells = new CellMesh(sheets);
+        _search = new PathSearch(_cells);
+        _relief = new Relief(sheets);
+    }
+
+    /// <summary>
+    /// The edges of the floor itself, not shrunk, with the floor on their left as seen from above. A ring ends on its first
+    /// point; where the floor passes over itself, rings come in several lengths.
+    /// </summary>
+    public IReadOnlyList<Vector3[]> Outline =>
+        field ??= [.. _sheets.SelectMany(sheet => sheet.Outline.Select(line => Relief.Lay(line, sheet.Ground)))];
+
+    /// <summary>Builds from triangles of either winding, which need not be welded and may overlap or be degenerate.</summary>
+    /// <exception cref="InvalidDataException">The indices do not describe triangles of these vertices.</exception>
+    public static NavMesh Build(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices) =>
+        new(Sheet.Cut(Facet.Read(vertices, indices)));
+
+    /// <summary>The walkable point under a position or else the nearest one, if that is within a distance.</summary>
+    public Vector3? Nearest(Vector3 position, float maxDistance = float.PositiveInfinity) =>
+        _cells.Nearest(position)?.Position is { } found && Vector3.Distance(found, position) <= maxDistance ? found : null;
+
+    /// <summary>The shortest path between the walkable points nearest to two positions.</summary>
+    public NavMeshPath FindPath(Vector3 from, Vector3 to)
+    {
+        if (_cells.Nearest(from) is not { } start || _cells.Nearest(to) is not { } goal)
+            return NavMeshPath.Empty;
+
+        var island = _cells.Islands[start.Cell];
+        var (status, end) = _cells.Islands[goal.Cell] == island
+            ? (NavMeshPathStatus.Complete, goal)
+            : (NavMeshPathStatus.Partial, _cells.Nearest(goal.Position, island) ?? start);
+        return _search.Find(start, end) is { } bends ? new NavMeshPath(status, _relief.Lay(bends)) : NavMeshPath.Empty;
+    }
+
+    /// <summary>Where on the floor a level step ends, sliding along any wall in its way.</summary>
+    public Vector3 Slide(Vector3 from, Vector3 step)
+    {
+        if (_cells.Nearest(from) is not { } spot || !float.IsFinite(step.Length()))
+            return from;
+
+        step.Y = 0;
+        var strides = MathF.Ceiling(step.Length() / Stride);
+        for (var i = 0; i < strides; i++)
+            spot = _cells.Nearest(spot.Position + step / strides, _cells.Islands[spot.Cell]) ?? spot;
+        return spot.Position;
+    }
+}

@@ -1,0 +1,78 @@
+using NetTopologySuite.Algorithm;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
+using NetTopologySuite.Operation.Polygonize;
+using NetTopologySuite.Precision;
+using NetTopologySuite.Simplify;
+
+namespace Orvenda.Engine.Navigation;
+
+/// <summary>The polygon arithmetic that turns a ground into the area where a walker's centre may be.</summary>
+internal static class Areas
+{
+    /// <summary>Points of a rim that stray less than this from a straight line are dropped.</summary>
+    private const double Straightness = 0.002;
+
+    private static readonly GeometryFactory s_factory = new();
+    private static readonly PrecisionModel s_grid = new(PlanPoint.Grid);
+    private static readonly BufferParameters s_sharp = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 50 };
+
+    /// <summary>Five sides to a quarter circle cut a corner's clearance by about three millimetres.</summary>
+    private static readonly BufferParameters s_round = new() { QuadrantSegments = 5 };
+
+    /// <summary>All that a ground covers, with its cracks closed.</summary>
+    public static Geometry Footprint(Ground ground)
+    {
+        // The rim cuts the plan into faces, each of which is floor throughout or not at all, however the facets overlap.
+        var loops = ground.RimLoops().Select(loop => DouglasPeuckerLineSimplifier.Simplify(Coordinates(loop), Straightness));
+        var rim = s_factory.CreateMultiLineString([.. loops.Where(loop => loop.Length > 3).Select(s_factory.CreateLineString)]);
+        var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
+        polygonizer.Add(OverlayNGRobust.Union(rim) ?? rim);
+        var faces = polygonizer.GetPolygons()
+            .Where(face => ground.Probe(Point(face.InteriorPoint.Coordinate), Straightness) is not null);
+
+        var grown = s_factory.CreateGeometryCollection([.. faces]).Buffer(Walker.WidestCrack / 2, s_sharp);
+        return grown.Buffer(-Walker.WidestCrack / 2, s_sharp);
+    }
+
+    /// <summary>The rings, on the grid, of what is left of a footprint at a walker's radius from its edges and barriers.</summary>
+    public static List<PlanPoint[]> Shrink(Geometry footprint, IEnumerable<(PlanPoint From, PlanPoint To)> barriers, Box? tile)
+    {
+        var area = footprint.Buffer(-Walker.Radius, s_round);
+        var lines = barriers.Select(line => s_factory.CreateLineString(Coordinates([line.From, line.To])).Normalized());
+        if (lines.Distinct().Select(line => line.Buffer(Walker.Radius, s_round)).ToList() is [_, ..] blocked)
+            area = OverlayNGRobust.Overlay(area, OverlayNGRobust.Union(blocked), SpatialFunction.Difference);
+        if (tile is { } box)
+            area = OverlayNG.Overlay(area, Rectangle(box), SpatialFunction.Intersection, s_grid);
+
+        // Rounding point by point is far quicker than the careful way, and seldom makes the rings cross.
+        var rounded = GeometryPrecisionReducer.ReducePointwise(area, s_grid);
+        return [.. Rings(rounded.IsValid ? rounded : PrecisionReducer.ReducePrecision(area, s_grid)).Select(Points)];
+    }
+
+    /// <summary>The lines round a footprint, as far as they lie within a tile.</summary>
+    public static IEnumerable<PlanPoint[]> Outline(Geometry footprint, Box? tile) =>
+        Rings(footprint)
+            .Select(ring => tile is { } box ? OverlayNGRobust.Overlay(ring, Rectangle(box), SpatialFunction.Intersection) : ring)
+            .SelectMany(lines => LinearComponentExtracter.GetLines(lines))
+            .Where(line => !line.IsEmpty)
+            .Select(Points);
+
+    /// <summary>The rings of an area, turned so that it lies on their left.</summary>
+    private static IEnumerable<Geometry> Rings(Geometry area) =>
+        from polygon in PolygonExtracter.GetPolygons(area).Cast<Polygon>()
+        where !polygon.IsEmpty
+        from ring in polygon.Holes.Prepend(polygon.Shell)
+        select Orientation.IsCCW(ring.CoordinateSequence) == ReferenceEquals(ring, polygon.Shell) ? ring : ((Geometry)ring).Reverse();
+
+    private static Geometry Rectangle(Box box) => s_factory.ToGeometry(new Envelope(box.MinX, box.MaxX, box.MinZ, box.MaxZ));
+
+    private static Coordinate[] Coordinates(List<PlanPoint> points) => [.. points.Select(point => new Coordinate(point.X, point.Z))];
+
+    private static PlanPoint[] Points(Geometry line) => [.. line.Coordinates.Select(Point)];
+
+    private static PlanPoint Point(Coordinate coordinate) => new(coordinate.X, coordinate.Y);
+}

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace Orvenda.Engine.Navigation;
+
+/// <summary>Walkable facets, welded and turned anticlockwise: where there is floor, and how high it is.</summary>
+internal sealed partial class Ground
+{
+    private readonly List<(int A, int B, int C)> _corners = [];
+    private readonly List<Vector3> _points;
+    private readonly BoxTree _tree;
+    private readonly float _bottom = float.MaxValue;
+    private readonly float _top = float.MinValue;
+
+    public Ground(IEnumerable<Facet> facets)
+    {
+        var welder = new Welder();
+        _points = welder.Points;
+        foreach (var given in facets)
+        {
+            var (a, b, c) = (welder.Add(given.A), welder.Add(given.B), welder.Add(given.C));
+            var area = new Facet(_points[a], _points[b], _points[c]).PlanArea;
+            if (area == 0)
+                continue;
+            if (area < 0)
+                (b, c) = (c, b);
+            _corners.Add((a, b, c));
+            Facets.Add(new Facet(_points[a], _points[b], _points[c]));
+            (_bottom, _top) = (Math.Min(_bottom, given.Bottom), Math.Max(_top, given.Top));
+        }
+        _tree = new BoxTree([.. Facets.Select(facet => facet.Bounds)]);
+        Rim = FindRim();
+    }
+
+    public List<Facet> Facets { get; } = [];
+
+    /// <summary>The edges that no neighbouring facet shares, with the floor on their left.</summary>
+    public List<(int From, int To)> Rim { get; }
+
+    /// <summary>From the lowest point to the highest.</summary>
+    public float Rise => _top - _bottom;
+
+    public bool IsLevel => Rise < 0.002f;
+
+    public PlanPoint this[int point] => PlanPoint.Of(_points[point]);
+
+    /// <summary>The height of the topmost facet at a point or, failing that, of the nearest one within reach.</summary>
+    public float? Probe(PlanPoint point, double reach)
+    {
+        var probe = new TopProbe(Facets, point, reach);
+        _tree.Search(point, ref probe);
+        return probe.Height;
+    }
+
+    /// <summary>The height at a point that is known to be on this ground, or next to it.</summary>
+    public float HeightAt(PlanPoint point) => IsLevel ? _top : Probe(point, double.PositiveInfinity) ?? _top;
+
+    /// <summary>The rim joined up into closed loops.</summary>
+    public IEnumerable<List<PlanPoint>> RimLoops()
+    {
+        var onward = new Stack<int>?[_points.Count];
+        foreach (var (from, to) in Rim)
+            (onward[from] ??= []).Push(to);
+
+        foreach (var (start, _) in Rim)
+        {
+            List<PlanPoint> loop = [this[start]];
+            for (var at = start; onward[at]!.TryPop(out at);)
+                loop.Add(this[at]);
+            if (loop.Count > 1)
+                yield return loop;
+        }
+    }
+
+    private List<(int, int)> FindRim()
+    {
+        // An edge that is run along once in each direction lies between two facets, and cancels out.
+        var balances = new Dictionary<(int Low, int High), int>(2 * _corners.Count);
+        foreach (var (a, b, c) in _corners)
+        {
+            Count(a, b);
+            Count(b, c);
+            Count(c, a);
+        }
+
+        List<(int, int)> rim = [];
+        foreach (var ((low, high), balance) in balances)
+        {
+            for (var i = 0; i < Math.Abs(balance); i++)
+                rim.Add(balance > 0 ? (low, high) : (high, low));
+        }
+        return rim;
+
+        void Count(int from, int to) =>
+            CollectionsMarshal.GetValueRefOrAddDefault(balances, (Math.Min(from, to), Math.Max(from, to)), out _) +=
+                from < to ? 1 : -1;
+    }
+
+    private struct TopProbe(List<Facet> facets, PlanPoint point, double reach) : BoxTree.IVisitor
+    {
+        private double _gap = reach;
+
+        public float? Height { get; private set; }
+
+        public readonly double SquaredReach => _gap * _gap;
+
+        public void Visit(int item)
+        {
+            var (height, gap) = facets[item].Probe(point);
+            if (gap < _gap || (gap == _gap && !(height <= Height)))
+                (Height, _gap) = (height, gap);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using static Orvenda.Engine.Navigation.HalfEdge;
+
+namespace Orvenda.Engine.Navigation;
+
+/// <summary>Finds the corners in view by carrying a cone from cell to cell, splitting it at each point that it meets.</summary>
+internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
+{
+    private readonly PlanPoint[] _starts = mesh.Starts;
+    private readonly int[] _twins = mesh.Twins;
+    private readonly Stack<(int Edge, PlanPoint Right, PlanPoint Left)> _cones = [];
+    private PlanPoint _eye;
+
+    /// <summary>The passes (see <see cref="CornerGraph"/>) that a straight line from the last viewpoint leads into.</summary>
+    public List<int> Passes { get; } = [];
+
+    /// <summary>Looks all round from a spot. Stops, and says so, as soon as the target comes into view.</summary>
+    public bool LookRound(Spot spot, Spot? target = null)
+    {
+        Begin(mesh.Within(spot));
+        if (spot.Cell == target?.Cell)
+            return true;
+
+        for (var edge = 3 * spot.Cell; edge < 3 * spot.Cell + 3; edge++)
+        {
+            Note(edge);
+            _cones.Push((edge, _starts[edge] - _eye, _starts[Next(edge)] - _eye));
+        }
+        return target is { } wanted ? Spread(wanted.Cell, mesh.Within(wanted) - _eye) : Spread(None, default);
+    }
+
+    /// <summary>Looks from a corner in the directions in which a path can leave it with the walls on one hand.</summary>
+    public void LookOn(Corner corner, int hand)
+    {
+        Begin(corner.Spot.Point);
+        var (right, left) = corner.Tangents(hand);
+        if (hand == 0)
+            Note(Next(corner.Edge));
+
+        for (var edge = corner.Edge; edge != None; edge = _twins[Previous(edge)])
+        {
+            var (from, to) = (_starts[Next(edge)] - _eye, _starts[Previous(edge)] - _eye);
+            if (right.Cross(to) >= 0 && to.Cross(left) >= 0)
+                Note(Previous(edge));
+            if (KeepLeftOf(right, ref from, ref to) && KeepLeftOf(-left, ref from, ref to))
+                _cones.Push((Next(edge), from, to));
+        }
+        Spread(None, default);
+    }
+
+    /// <summary>Narrows a cone to its part on the left of a direction; false if nothing remains.</summary>
+    private static bool KeepLeftOf(PlanPoint direction, ref PlanPoint right, ref PlanPoint left)
+    {
+        var (rightSide, leftSide) = (direction.Cross(right), direction.Cross(left));
+        (right, left) = (rightSide < 0 ? direction : right, leftSide < 0 ? -direction : left);
+        return rightSide > 0 || leftSide > 0;
+    }
+
+    private void Begin(PlanPoint eye)
+    {
+        _eye = eye;
+        _cones.Clear();
+        Passes.Clear();
+    }
+
+    private bool Spread(int targetCell, PlanPoint toTarget)
+    {
+        while (_cones.TryPop(out var cone))
+        {
+            var (edge, right, left) = cone;
+            for (var entry = _twins[edge]; entry != None; entry = _twins[edge])
+            {
+                if (entry / 3 == targetCell && right.Cross(toTarget) >= 0 && toTarget.Cross(left) >= 0)
+                    return true;
+
+                var (rightExit, leftExit) = (Next(entry), Previous(entry));
+                var apex = _starts[leftExit] - _eye;
+                var (pastRight, pastLeft) = (right.Cross(apex), apex.Cross(left));
+                if (pastRight >= 0 && pastLeft >= 0)
+                    Note(leftExit);
+
+                edge = pastRight > 0 ? rightExit : leftExit;
+                if (pastRight > 0 && pastLeft > 0)
+                {
+                    if (_twins[leftExit] != None)
+                        _cones.Push((leftExit, apex, left));
+                    left = apex;
+                }
+            }
+        }
+        return false;
+    }
+
+    private void Note(int edge)
+    {
+        var corner = cornerAtEdge[edge];
+        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand)
+            Passes.Add(2 * corner + hand);
+    }
+}
