@@ -1,6 +1,9 @@
+using Orvenda.Benchmarks;
+
 // Each benchmark takes the arguments after its name and returns the exit code.
 var benchmarks = new Dictionary<string, Func<string[], int>>
 {
+    ["paths"] = PathBenchmark.Run,
 };
 
 if (args.Length == 0)

@@ -30,7 +30,7 @@ internal static class Areas
         var loops = ground.RimLoops().Select(loop => DouglasPeuckerLineSimplifier.Simplify(Coordinates(loop), Straightness));
         var rim = s_factory.CreateMultiLineString([.. loops.Where(loop => loop.Length > 3).Select(s_factory.CreateLineString)]);
         var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
-        polygonizer.Add(OverlayNGRobust.Union(rim) ?? rim);
+        polygonizer.Add(OverlayNGRobust.Union((Geometry)rim) ?? rim);
         var faces = polygonizer.GetPolygons()
             .Where(face => ground.Probe(Point(face.InteriorPoint.Coordinate), Straightness) is not null);
 

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Orvenda.Engine.Navigation;
+
+namespace Orvenda.Benchmarks;
+
+/// <summary>Times the building of walkable surfaces and the search for paths, on made-up floors or on a given one.</summary>
+internal static class PathBenchmark
+{
+    private const int QueriesPerFloor = 1000;
+
+    /// <summary>Long enough for the runtime to have compiled the busy code in earnest.</summary>
+    private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(1.5);
+
+    private static readonly JsonSerializerOptions s_json = new(JsonSerializerDefaults.Web) { IncludeFields = true };
+
+    public static int Run(string[] arguments)
+    {
+        try
+        {
+            switch (arguments)
+            {
+                case []:
+                    PrintTable();
+                    return 0;
+                case [var floor, var queries]:
+                    PrintLines(Read<Floor>(floor), [.. Read<float[][][]>(queries).Select(Query)]);
+                    return 0;
+                default:
+                    Console.Error.WriteLine("Usage: ./bench paths [FLOOR QUERIES]");
+                    return 2;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void PrintLines(Floor floor, (Vector3 From, Vector3 To)[] queries)
+    {
+        var (buildMs, answers) = Measure(floor, queries);
+        Console.WriteLine(JsonSerializer.Serialize(new { buildMs = Math.Round(buildMs, 2) }));
+        foreach (var (path, us) in answers)
+        {
+            var status = path.Status.ToString().ToLowerInvariant();
+            var corners = path.Corners.Select(corner => new[] { corner.X, corner.Y, corner.Z });
+            Console.WriteLine(JsonSerializer.Serialize(new { status, corners, us = Math.Round(us, 1) }));
+        }
+    }
+
+    private static void PrintTable()
+    {
+        Console.WriteLine($"{"Floor",-28}{"Triangles",10}{"Build ms",10}{"Median us",11}{"p95 us",9}{"Complete",10}");
+        foreach (var (name, floor) in Floors.All())
+        {
+            var random = new Random(1);
+            Vector3 Anywhere() => floor.Vertices[random.Next(floor.Vertices.Count)];
+
+            var (buildMs, answers) = Measure(floor, [.. Enumerable.Range(0, QueriesPerFloor).Select(_ => (Anywhere(), Anywhere()))]);
+            var times = answers.Select(answer => answer.Us).Order().ToArray();
+            var complete = answers.Average(answer => answer.Path.Status == NavMeshPathStatus.Complete ? 1.0 : 0);
+            Console.WriteLine($"{name,-28}{floor.Indices.Count / 3,10}{buildMs,10:F0}" +
+                $"{times[times.Length / 2],11:F0}{times[times.Length * 95 / 100],9:F0}{complete,10:P0}");
+        }
+    }
+
+    private static (double BuildMs, (NavMeshPath Path, double Us)[] Answers) Measure(Floor floor, (Vector3 From, Vector3 To)[] queries)
+    {
+        NavMesh Build() => NavMesh.Build(floor.Vertices, floor.Indices);
+
+        WarmUp(() => Build());
+        var (mesh, building) = Timed(Build);
+        (NavMeshPath, double)[] Answer() =>
+        [
+            .. queries.Select(query => Timed(() => mesh.FindPath(query.From, query.To)))
+                .Select(timed => (timed.Value, timed.Time.TotalMicroseconds)),
+        ];
+
+        WarmUp(() => Answer());
+        return (building.TotalMilliseconds, Answer());
+    }
+
+    private static void WarmUp(Action work)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < s_warmUp;)
+            work();
+        GC.Collect();
+    }
+
+    private static (T Value, TimeSpan Time) Timed<T>(Func<T> work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        return (work(), Stopwatch.GetElapsedTime(start));
+    }
+
+    private static T Read<T>(string file)
+    {
+        // Many tools write these bare, which JSON does not allow.
+        var text = Regex.Replace(File.ReadAllText(file), """(?<=[:,\[]\s*)(NaN|-?Infinity)""", "\"$1\"");
+        return JsonSerializer.Deserialize<T>(text, s_json) ?? throw new InvalidDataException($"{file} is empty.");
+    }
+
+    private static (Vector3, Vector3) Query(float[][]? ends) => ends is [[_, _, _] from, [_, _, _] to]
+        ? (new Vector3(from), new Vector3(to))
+        : throw new InvalidDataException("A query must be two points of three numbers each.");
+}
