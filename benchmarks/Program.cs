@@ -3,6 +3,7 @@ using Orvenda.Benchmarks;
 // Each benchmark takes the arguments after its name and returns the exit code.
 var benchmarks = new Dictionary<string, Func<string[], int>>
 {
+    ["markers"] = MarkerBenchmark.Run,
     ["paths"] = PathBenchmark.Run,
 };
 

@@ -1,0 +1,72 @@
+using OpenCvSharp;
+using OpenCvSharp.Features2D;
+using OpenCvSharp.Flann;
+using Orvenda.Engine.Tracking;
+
+namespace Orvenda.Benchmarks;
+
+/// <summary>The baseline: SIFT, a KD-tree, the ratio test, a RANSAC homography and PnP, with the values that tutorials use.</summary>
+internal sealed class TutorialRecogniser : IDisposable
+{
+    private const int FewestInliers = 10;
+
+    private readonly SIFT _sift = SIFT.Create();
+    private readonly Mat _descriptors = new();
+    private readonly List<(Marker Marker, Point2f Sheet)> _points = [];
+    private readonly OpenCvSharp.Flann.Index _index;
+
+    public TutorialRecogniser(IEnumerable<Marker> markers)
+    {
+        foreach (var marker in markers)
+        {
+            using var descriptors = new Mat();
+            _sift.DetectAndCompute(marker.Picture, null, out var points, descriptors);
+            _descriptors.PushBack(descriptors);
+            var middle = new Point2f(marker.Picture.Width - 1, marker.Picture.Height - 1) * 0.5;
+            _points.AddRange(points.Select(point => (marker, (point.Pt - middle) * (marker.Width / marker.Picture.Width))));
+        }
+        _index = new OpenCvSharp.Flann.Index(_descriptors, new KDTreeIndexParams(5));
+    }
+
+    public Answer? Search(GreyImage frame, CameraIntrinsics camera)
+    {
+        using Mat descriptors = new(), nearest = new(), squares = new(), inliers = new();
+        _sift.DetectAndCompute(frame.Pixels, null, out var points, descriptors);
+        if (points.Length == 0)
+            return null;
+        _index.KnnSearch(descriptors, nearest, squares, 2, new SearchParams(50));
+
+        var matches = Enumerable.Range(0, points.Length)
+            .Where(i => squares.At<float>(i, 0) < 0.75 * 0.75 * squares.At<float>(i, 1))
+            .Select(i => (Known: _points[nearest.At<int>(i, 0)], Pixel: points[i].Pt))
+            .GroupBy(match => match.Known.Marker)
+            .MaxBy(group => group.Count())?.ToArray();
+        if (matches is not { Length: >= FewestInliers })
+            return null;
+
+        using Mat from = Mat.FromArray(matches.Select(match => match.Known.Sheet)), to = Mat.FromArray(matches.Select(match => match.Pixel));
+        using var homography = Cv2.FindHomography(from, to, HomographyMethods.Ransac, 5, inliers);
+        if (homography.Empty() || Cv2.CountNonZero(inliers) < FewestInliers)
+            return null;
+
+        matches = [.. matches.Where((_, i) => inliers.At<byte>(i) != 0)];
+        double[] turn = new double[3], shift = new double[3];
+        Cv2.SolvePnP(
+            matches.Select(match => new Point3f(match.Known.Sheet.X, match.Known.Sheet.Y, 0)), matches.Select(match => match.Pixel),
+            new double[,] { { camera.Fx, 0, camera.Cx }, { 0, camera.Fy, camera.Cy }, { 0, 0, 1 } }, null, ref turn, ref shift);
+        Cv2.Rodrigues(turn, out var r, out _);
+
+        var marker = matches[0].Known.Marker;
+        return new Answer(marker.Name, [.. Photographer.Corners(marker.Picture, marker.Width, Pose.Identity).Select(corner =>
+            new Vector3(Row(0, corner), -Row(1, corner), Row(2, corner)))]);
+
+        float Row(int row, Vector3 corner) => (float)(r[row, 0] * corner.X - r[row, 1] * corner.Z + shift[row]);
+    }
+
+    public void Dispose()
+    {
+        _index.Dispose();
+        _descriptors.Dispose();
+        _sift.Dispose();
+    }
+}
