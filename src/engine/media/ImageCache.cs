@@ -9,7 +9,7 @@ namespace Orvenda.Engine.Media;
 /// </summary>
 public sealed class ImageCache(Network network, FileStore files, string folder)
 {
-    private readonly Dictionary<string, Task<Download>> _downloads = [];
+    private readonly Dictionary<string, Task<Entry>> _fetches = [];
 
     /// <summary>The limit for one download.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
@@ -17,36 +17,57 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
     public bool Contains(string url) => File.Exists(PathOf(url));
 
     /// <summary>Yields the picture, or throws when it cannot be had.</summary>
-    public Task<Texture2D> Load(string url) => Task.Run(async () =>
+    public async Task<Texture2D> Load(string url)
     {
-        if (ReadCached(url) is { } cached)
-            return cached;
-
-        var download = await Fetch(url);
-        if (download.WriteError is { } error)
+        var entry = await Fetch(url);
+        if (entry.WriteError is { } error)
             Log.Warning($"A picture could not be cached: {error.Message}");
-        return download.TakePicture() ?? Texture2D.Decode(download.File)!;
-    });
+        return entry.TakePicture() ?? await Task.Run(() => Texture2D.Decode(entry.File)!);
+    }
 
     /// <summary>Makes sure that the picture is on disk for later, or throws: an <see cref="IOException"/> when the disk is at fault.</summary>
-    public Task Store(string url) => Task.Run(async () =>
+    public async Task Store(string url)
     {
         if (Contains(url))
             return;
 
-        var download = await Fetch(url);
-        download.TakePicture()?.Dispose();
-        if (download.WriteError is { } error)
+        var entry = await Fetch(url);
+        entry.TakePicture()?.Dispose();
+        if (entry.WriteError is { } error)
             throw new IOException(error.Message, error);
-    });
+    }
 
     private string PathOf(string url) => Path.Join(folder, FileNames.Digest(url));
 
-    private Texture2D? ReadCached(string url)
+    /// <summary>Joins the running fetch of an address, or starts one.</summary>
+    private Task<Entry> Fetch(string url)
+    {
+        lock (_fetches)
+        {
+            if (!_fetches.TryGetValue(url, out var fetch))
+                _fetches[url] = fetch = Task.Run(() => ReadOrDownload(url));
+            return fetch;
+        }
+    }
+
+    private async Task<Entry> ReadOrDownload(string url)
     {
         try
         {
-            return Contains(url) ? Texture2D.Decode(File.ReadAllBytes(PathOf(url))) : null;
+            return Read(url) ?? await Download(url);
+        }
+        finally
+        {
+            lock (_fetches)
+                _fetches.Remove(url);
+        }
+    }
+
+    private Entry? Read(string url)
+    {
+        try
+        {
+            return Contains(url) ? Entry.Decode(File.ReadAllBytes(PathOf(url))) : null;
         }
         catch (Exception error) when (FileStore.IsFailure(error))
         {
@@ -54,47 +75,30 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
         }
     }
 
-    /// <summary>Joins the running download of an address, or starts one.</summary>
-    private Task<Download> Fetch(string url)
+    private async Task<Entry> Download(string url)
     {
-        lock (_downloads)
-        {
-            if (!_downloads.TryGetValue(url, out var download))
-                _downloads[url] = download = Task.Run(() => DownloadAndKeep(url));
-            return download;
-        }
-    }
-
-    private async Task<Download> DownloadAndKeep(string url)
-    {
+        var entry = Entry.Decode(await network.Download(url, Timeout))
+            ?? throw new InvalidDataException("The file is not a picture.");
         try
         {
-            var file = await network.Download(url, Timeout);
-            var download = new Download(file, Texture2D.Decode(file) ?? throw new InvalidDataException("The file is not a picture."));
-            try
-            {
-                files.Write(PathOf(url), file);
-            }
-            catch (Exception error) when (FileStore.IsFailure(error))
-            {
-                download.WriteError = error;
-            }
-            return download;
+            files.Write(PathOf(url), entry.File);
         }
-        finally
+        catch (Exception error) when (FileStore.IsFailure(error))
         {
-            lock (_downloads)
-                _downloads.Remove(url);
+            entry.WriteError = error;
         }
+        return entry;
     }
 
-    private sealed class Download(byte[] file, Texture2D picture)
+    private sealed class Entry(byte[] file, Texture2D picture)
     {
         private Texture2D? _picture = picture;
 
         public byte[] File => file;
 
         public Exception? WriteError { get; set; }
+
+        public static Entry? Decode(byte[] file) => Texture2D.Decode(file) is { } picture ? new(file, picture) : null;
 
         /// <summary>The file was decoded to check it; the first to ask is spared decoding it again.</summary>
         public Texture2D? TakePicture() => Interlocked.Exchange(ref _picture, null);

@@ -5,7 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 namespace Orvenda.Engine.Device;
 
 /// <summary>Whom the app talks to and whom it trusts. A host is written as "name" or "name:port".</summary>
-public sealed class NetworkSettings
+public sealed record NetworkSettings
 {
     public string BackendHost { get; init; } = "";
 
@@ -26,6 +26,9 @@ public sealed class NetworkSettings
     public bool MayReceiveApiKey(Uri address) =>
         !(Uri.TryCreate(ProbeAddress, UriKind.Absolute, out var probe) && probe == address)
         && ApiKeyHosts.Append(BackendHost).Any(host => IsHttpsOn(address, host));
+
+    /// <summary>Leaves the key out, as the text may end up in a log.</summary>
+    public override string ToString() => BackendHost;
 
     /// <summary>The real transport. It leaves redirects to <see cref="Network"/>, which knows what must not follow them.</summary>
     public HttpMessageHandler CreateHandler() => new HttpClientHandler

@@ -1,0 +1,48 @@
+using Orvenda.Engine.Device;
+
+namespace Orvenda.Engine.Tests;
+
+public sealed class ImageCacheTests : IDisposable
+{
+    private readonly TestDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void Loads_of_one_address_share_a_download_that_outlasts_a_restart_and_each_owns_its_texture()
+    {
+        var url = _device.Server.On("/a.png", new(Pictures.Png(7)));
+
+        var pictures = _device.Loop.Run(Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Platform.Images.Load(url))));
+        pictures[0].Dispose();
+        _device.Restart();
+
+        Assert.All(pictures[1..], picture => Assert.Equal(7, picture.Image?.Width));
+        Assert.Equal(7, _device.Loop.Run(Platform.Images.Load(url)).Width);
+        Assert.Single(_device.Server.Requests);
+    }
+
+    [Fact]
+    public void Only_whole_pictures_are_kept_and_a_damaged_file_is_fetched_again()
+    {
+        var url = _device.Server.On("/a.png", new(Pictures.Png(7)[..^30]));
+        Assert.Throws<InvalidDataException>(() => _device.Loop.Run(Platform.Images.Store(url)));
+        Assert.False(Platform.Images.Contains(url));
+
+        _device.Server.On("/a.png", new(Pictures.Png(7)));
+        _device.Loop.Run(Platform.Images.Store(url));
+        File.WriteAllText(Directory.GetFiles(_device.Folder["images"]).Single(), "junk");
+
+        Assert.Equal(7, _device.Loop.Run(Platform.Images.Load(url)).Width);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_kept_can_be_shown_but_not_stored()
+    {
+        var url = _device.Server.On("/a.png", new(Pictures.Png(7)));
+        File.WriteAllText(_device.Folder["images"], "in the way of the folder");
+
+        Assert.Equal(7, _device.Loop.Run(Platform.Images.Load(url)).Width);
+        Assert.Throws<IOException>(() => _device.Loop.Run(Platform.Images.Store(url)));
+    }
+}
