@@ -1,9 +1,13 @@
+using Orvenda.Engine.Maps;
+
 namespace Orvenda.Engine.Device;
 
 /// <summary>What a device is made of. With the defaults it touches nothing on the machine outside its data folder.</summary>
 public sealed record DeviceOptions(string DataFolder)
 {
     public NetworkSettings Network { get; init; } = new();
+
+    public MapSettings Maps { get; init; } = new();
 
     /// <summary>Carries every transfer; by default <see cref="NetworkSettings.CreateHandler"/> makes it.</summary>
     public HttpMessageHandler? Handler { get; init; }

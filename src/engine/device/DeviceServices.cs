@@ -1,3 +1,4 @@
+using Orvenda.Engine.Maps;
 using Orvenda.Engine.Media;
 
 namespace Orvenda.Engine.Device;
@@ -18,6 +19,8 @@ public sealed class DeviceServices : IDisposable
 
         Network = new Network(options.Network, options.Handler ?? options.Network.CreateHandler());
         Images = new ImageCache(Network, Files, Path.Join(DataFolder, "images"));
+        Tiles = new TileSource(options.Maps.On(options.Network.BackendHost), new ImageCache(Network, Files, Path.Join(DataFolder, "tiles")));
+        Directions = new DirectionsClient(Tiles.Settings, Network);
         Links = new Links(options.Browser);
         Permissions = options.Permissions;
         Torch = options.Torch;
@@ -49,10 +52,15 @@ public sealed class DeviceServices : IDisposable
 
     public ImageCache Images { get; }
 
+    public TileSource Tiles { get; }
+
+    public DirectionsClient Directions { get; }
+
     /// <summary>Breaks off the transfers and lets the writes that have begun finish.</summary>
     public void Dispose()
     {
         Network.Dispose();
+        Tiles.Dispose();
         Files.Close();
         Platform.Remove(this);
     }

@@ -1,3 +1,4 @@
+using Orvenda.Engine.Maps;
 using Orvenda.Engine.Media;
 
 namespace Orvenda.Engine.Device;
@@ -34,6 +35,10 @@ public static class Platform
     public static Network Network => Services.Network;
 
     public static ImageCache Images => Services.Images;
+
+    public static TileSource Tiles => Services.Tiles;
+
+    public static DirectionsClient Directions => Services.Directions;
 
     private static DeviceServices Services => s_services ?? throw new InvalidOperationException("No device is installed.");
 

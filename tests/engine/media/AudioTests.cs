@@ -1,12 +1,10 @@
 using Orvenda.Engine.Media;
 
-namespace Orvenda.Engine.Tests.Media;
+namespace Orvenda.Engine.Tests;
 
 public sealed class AudioTests : MediaFixture
 {
-    private readonly AudioSource _source;
-
-    public AudioTests() => _source = Loop.Add(new SceneObject()).Add(new AudioSource());
+    private AudioSource Source => field ??= Loop.Add(new SceneObject()).Add(new AudioSource());
 
     [Theory]
     [InlineData("wav")]
@@ -43,46 +41,46 @@ public sealed class AudioTests : MediaFixture
     [Fact]
     public void A_clip_plays_pauses_and_ends_by_the_clock_of_the_loop()
     {
-        _source.Clip = LoadLevel();
-        _source.Play();
+        Source.Clip = LoadLevel();
+        Source.Play();
         Loop.Pass(0.5);
-        _source.Pause();
+        Source.Pause();
         Loop.Pass(2);
-        Assert.False(_source.IsPlaying);
-        Assert.Equal(0.5, _source.Time, 0.03);
+        Assert.False(Source.IsPlaying);
+        Assert.Equal(0.5, Source.Time, 0.03);
         Assert.Equal((0, 0), Listen());
 
-        _source.Play();
+        Source.Play();
         Loop.Pass(0.3);
-        Assert.Equal(0.8, _source.Time, 0.05);
+        Assert.Equal(0.8, Source.Time, 0.05);
         Loop.Pass(0.3);
-        Assert.Equal((false, 0), (_source.IsPlaying, _source.Time));
+        Assert.Equal((false, 0), (Source.IsPlaying, Source.Time));
 
-        _source.Play();
+        Source.Play();
         Loop.Pass(0.8);
-        Assert.True(_source.IsPlaying);
+        Assert.True(Source.IsPlaying);
     }
 
     [Fact]
-    public void A_one_shot_is_decoded_on_demand_and_keeps_the_source_busy_for_its_length()
+    public void A_one_shot_is_decoded_on_demand_and_keeps_theSource_busy_for_its_length()
     {
         var clip = AudioClip.FromBytes("level", File.ReadAllBytes(Record("level.wav", Level)));
-        _source.PlayOneShot(clip);
-        Assert.True(_source.IsPlaying);
-        Assert.Null(_source.Clip);
+        Source.PlayOneShot(clip);
+        Assert.True(Source.IsPlaying);
+        Assert.Null(Source.Clip);
 
         Settle(() => !AudioMixer.IsIdle);
         Loop.Pass(0.9);
-        Assert.True(_source.IsPlaying);
+        Assert.True(Source.IsPlaying);
         Loop.Pass(0.2);
-        Assert.False(_source.IsPlaying);
+        Assert.False(Source.IsPlaying);
     }
 
     [Fact]
-    public void A_clip_that_cannot_be_decoded_is_logged_and_frees_the_source()
+    public void A_clip_that_cannot_be_decoded_is_logged_and_frees_theSource()
     {
-        _source.PlayOneShot(AudioClip.FromResource(GetType().Assembly, "absent.ogg"));
-        Loop.Until(() => !_source.IsPlaying);
+        Source.PlayOneShot(AudioClip.FromResource(GetType().Assembly, "absent.ogg"));
+        Loop.Until(() => !Source.IsPlaying);
         Assert.Contains(Loop.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("absent.ogg"));
     }
 
@@ -91,17 +89,17 @@ public sealed class AudioTests : MediaFixture
     {
         var clip = LoadLevel();
         for (var i = 0; i < 3; i++)
-            _source.PlayOneShot(clip);
+            Source.PlayOneShot(clip);
         Assert.Equal((1, -0.75f), Listen());
 
-        _source.Volume = 0.8f;
+        Source.Volume = 0.8f;
         AudioMixer.Gain = 0.5f;
         var quieter = Listen();
         AudioMixer.Gain = 1;
         Assert.Equal((0.6f, -0.3f), quieter);
 
-        _source.Owner.IsActive = false;
-        _source.PlayOneShot(clip);
+        Source.Owner.IsActive = false;
+        Source.PlayOneShot(clip);
         Assert.True(AudioMixer.IsIdle);
     }
 
@@ -112,9 +110,9 @@ public sealed class AudioTests : MediaFixture
     {
         SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, driver);
         using var output = new AudioOutput();
-        _source.PlayOneShot(LoadLevel());
+        Source.PlayOneShot(LoadLevel());
 
-        Assert.True(_source.IsPlaying);
+        Assert.True(Source.IsPlaying);
         Assert.Equal(!hasCard, Loop.Lines.Any(line => line.Text.StartsWith("Running without sound")));
         if (!hasCard)
             return;

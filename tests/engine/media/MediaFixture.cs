@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Orvenda.Engine.Media;
 
-namespace Orvenda.Engine.Tests.Media;
+namespace Orvenda.Engine.Tests;
 
 /// <summary>A loop, and a folder in which a test makes its own recordings.</summary>
 public abstract class MediaFixture : IDisposable
@@ -8,7 +9,8 @@ public abstract class MediaFixture : IDisposable
     /// <summary>One second of a steady level: half of full scale on the left, a quarter below zero on the right.</summary>
     protected const string Level = "-f lavfi -i aevalsrc=0.5|-0.25:d=1";
 
-    protected TestLoop Loop { get; } = new();
+    /// <summary>Made on first use, since the test runner replaces a context that was set in a constructor.</summary>
+    protected TestLoop Loop => field ??= new();
 
     protected TempFolder Folder { get; } = new();
 
@@ -40,7 +42,7 @@ public abstract class MediaFixture : IDisposable
     protected static (float Left, float Right) Listen()
     {
         var samples = new float[2];
-        Engine.Media.AudioMixer.Mix(samples);
+        AudioMixer.Mix(samples);
         return (MathF.Round(samples[0], 2), MathF.Round(samples[1], 2));
     }
 }

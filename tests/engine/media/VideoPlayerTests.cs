@@ -1,29 +1,22 @@
 using Orvenda.Engine.Media;
 using SkiaSharp;
 
-namespace Orvenda.Engine.Tests.Media;
+namespace Orvenda.Engine.Tests;
 
 public sealed class VideoPlayerTests : MediaFixture
 {
     /// <summary>A second of red, then a second of blue.</summary>
     private const string Picture = "-f lavfi -i color=red:s=320x180:d=1[a];color=blue:s=320x180:d=1[b];[a][b]concat";
 
-    private readonly VideoPlayer _player;
     private readonly List<string> _events = [];
 
-    public VideoPlayerTests()
-    {
-        _player = Loop.Add(new SceneObject()).Add(new VideoPlayer());
-        _player.Prepared.AddListener(() => _events.Add("prepared"));
-        _player.Ended.AddListener(() => _events.Add("ended"));
-        _player.Failed.AddListener(_ => _events.Add("failed"));
-    }
+    private VideoPlayer Player => field ??= AddPlayer();
 
     private bool ShowsBlue
     {
         get
         {
-            using var bitmap = SKBitmap.FromImage(_player.Texture!.Image);
+            using var bitmap = SKBitmap.FromImage(Player.Texture!.Image);
             return bitmap.GetPixel(10, 10) is { Blue: > 200, Red: < 50 };
         }
     }
@@ -32,25 +25,25 @@ public sealed class VideoPlayerTests : MediaFixture
     public void Picture_and_sound_follow_the_clock_through_a_pause_to_the_end()
     {
         Prepare(Record("film.mp4", $"{Picture} -f lavfi -i aevalsrc=0.5*gte(t\\,1)|0:d=2"));
-        Assert.Equal((320, 180, false, false), (_player.Width, _player.Height, _player.IsPlaying, ShowsBlue));
+        Assert.Equal((320, 180, false, false), (Player.Width, Player.Height, Player.IsPlaying, ShowsBlue));
 
-        _player.Play();
+        Player.Play();
         Settle(() => !AudioMixer.IsIdle);
         Loop.Pass(0.7);
         Assert.Equal((false, 0), (ShowsBlue, Listen().Left));
 
-        _player.Pause();
+        Player.Pause();
         Loop.Pass(5);
-        Assert.Equal(0.7, _player.Time, 0.03);
+        Assert.Equal(0.7, Player.Time, 0.03);
         Assert.True(AudioMixer.IsIdle);
 
-        _player.Play();
+        Player.Play();
         Loop.Pass(0.6);
         Settle(() => ShowsBlue);
         Assert.Equal(0.5, Listen().Left, 0.05);
 
         Loop.Pass(1);
-        Assert.False(_player.IsPlaying);
+        Assert.False(Player.IsPlaying);
         Assert.Equal(["prepared", "ended"], _events);
     }
 
@@ -60,11 +53,11 @@ public sealed class VideoPlayerTests : MediaFixture
     public void A_looping_video_starts_over_whether_or_not_its_file_states_a_length(string options)
     {
         Prepare(Record("film.mkv", Picture + options));
-        _player.IsLooping = true;
-        _player.Play();
+        Player.IsLooping = true;
+        Player.Play();
         Loop.Until(() => _events.Count == 3);
         Assert.Equal(["prepared", "ended", "ended"], _events);
-        Assert.True(_player.IsPlaying);
+        Assert.True(Player.IsPlaying);
     }
 
     [Fact]
@@ -74,19 +67,19 @@ public sealed class VideoPlayerTests : MediaFixture
         Prepare(path);
         Assert.False(IsBeingDecoded(path));
 
-        _player.Play();
-        Loop.Until(() => _player.Time > 0);
+        Player.Play();
+        Loop.Until(() => Player.Time > 0);
         Loop.Pass(1.1);
         Settle(() => ShowsBlue);
-        _player.Stop();
-        Assert.Equal((false, 0, true), (ShowsBlue, _player.Time, _player.IsPrepared));
+        Player.Stop();
+        Assert.Equal((false, 0, true), (ShowsBlue, Player.Time, Player.IsPrepared));
 
-        _player.Play();
-        Loop.Until(() => _player.Time > 0);
+        Player.Play();
+        Loop.Until(() => Player.Time > 0);
         Assert.True(IsBeingDecoded(path));
-        _player.Owner.Destroy();
+        Player.Owner.Destroy();
         Loop.Until(() => !IsBeingDecoded(path));
-        Assert.Null(_player.Texture);
+        Assert.Null(Player.Texture);
     }
 
     [Fact]
@@ -94,11 +87,11 @@ public sealed class VideoPlayerTests : MediaFixture
     {
         var flat = Record("flat.mp4", Picture);
         var upright = Record("upright.mp4", $"-i {flat} -c copy -metadata:s:v rotate=90");
-        var overtaken = _player.PrepareAsync(flat);
+        var overtaken = Player.PrepareAsync(flat);
         Prepare(upright);
 
         Assert.False(Loop.Run(overtaken));
-        Assert.Equal((180, 320), (_player.Texture!.Width, _player.Texture.Height));
+        Assert.Equal((180, 320), (Player.Texture!.Width, Player.Texture.Height));
         Assert.Equal(["prepared"], _events);
     }
 
@@ -109,10 +102,10 @@ public sealed class VideoPlayerTests : MediaFixture
         File.WriteAllBytes(Folder["stump.mp4"], File.ReadAllBytes(Folder["private.mp4"])[..600]);
         string?[] paths = [null, "http://127.0.0.1:1/film.mp4", Folder["list.mp4"], Folder["stump.mp4"], Record("a.wav", Level)];
 
-        Assert.All(paths, path => Assert.False(Loop.Run(_player.PrepareAsync(path))));
+        Assert.All(paths, path => Assert.False(Loop.Run(Player.PrepareAsync(path))));
         Assert.Equal(paths.Select(_ => "failed"), _events);
-        _player.Play();
-        Assert.False(_player.IsPlaying);
+        Player.Play();
+        Assert.False(Player.IsPlaying);
     }
 
     [Fact]
@@ -122,10 +115,10 @@ public sealed class VideoPlayerTests : MediaFixture
         File.WriteAllBytes(Folder["cut.mp4"], whole[..(whole.Length * 3 / 4)]);
         Prepare(Folder["cut.mp4"]);
 
-        _player.Play();
-        Loop.Until(() => _player.Time > 0 || !_player.IsPlaying);
+        Player.Play();
+        Loop.Until(() => Player.Time > 0 || !Player.IsPlaying);
         Loop.Pass(3.7);
-        Settle(() => !_player.IsPlaying);
+        Settle(() => !Player.IsPlaying);
         Assert.Equal(["prepared", "failed"], _events);
     }
 
@@ -142,5 +135,14 @@ public sealed class VideoPlayerTests : MediaFixture
             }
         });
 
-    private void Prepare(string path) => Assert.True(Loop.Run(_player.PrepareAsync(path)));
+    private VideoPlayer AddPlayer()
+    {
+        var player = Loop.Add(new SceneObject()).Add(new VideoPlayer());
+        player.Prepared.AddListener(() => _events.Add("prepared"));
+        player.Ended.AddListener(() => _events.Add("ended"));
+        player.Failed.AddListener(_ => _events.Add("failed"));
+        return player;
+    }
+
+    private void Prepare(string path) => Assert.True(Loop.Run(Player.PrepareAsync(path)));
 }
