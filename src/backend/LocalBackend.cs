@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Orvenda.Backend;
+
+/// <summary>The whole backend, on HTTPS at the loopback address: content, accounts, the assistant, tiles and directions.</summary>
+public sealed class LocalBackend : IAsyncDisposable
+{
+    private const int LargestBody = 256 * 1024;
+
+    private readonly WebApplication _server;
+    private readonly UserStore _users;
+
+    private LocalBackend(BackendIdentity identity, ContentFolder content, UserStore users, TimeProvider time)
+    {
+        Identity = identity;
+        _users = users;
+        _server = CreateServer(identity);
+
+        var tokens = new AccessTokens(identity.SigningKey, time);
+        var router = new Router(_server, identity.ApiKey, tokens, users, time);
+        new CatalogueApi(content).Map(router);
+        new AccountApi(content, users, tokens).Map(router);
+        new ProgressApi(content, users).Map(router);
+        new ChatApi(content).Map(router);
+        new MapApi(content.Map).Map(router);
+    }
+
+    public BackendIdentity Identity { get; }
+
+    /// <summary>Starts serving. All the work is done on the thread pool, clear of the caller's loop.</summary>
+    /// <exception cref="BackendException">The content is wrong, the port is taken or the data folder is unusable.</exception>
+    public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
+    {
+        var contentFolder = options.ContentFolder ?? PrepareSampleTown(options);
+        var identity = BackendIdentity.Load(options.DataFolder, options.Port);
+        var content = new ContentFolder(contentFolder, identity.Address);
+        var files = new PrivateFiles(options.DataFolder);
+        var backend = new LocalBackend(identity, content, UserStore.Open(files), options.Time);
+        try
+        {
+            await backend._server.StartAsync();
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            await backend.DisposeAsync();
+            throw new BackendException($"The backend cannot listen on {identity.Host}: {error.GetBaseException().Message}", error);
+        }
+        if (options.Port is not null)
+            identity.RememberPort(files);
+        return backend;
+    });
+
+    public ValueTask DisposeAsync() => new(Task.Run(async () =>
+    {
+        await _server.StopAsync();
+        await _server.DisposeAsync();
+        _users.Dispose();
+    }));
+
+    private static string PrepareSampleTown(BackendOptions options) =>
+        throw new BackendException($"No content folder was given for {options.DataFolder}.");
+
+    // The empty builder reads no settings, watches no files and logs nothing.
+    private static WebApplication CreateServer(BackendIdentity identity)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+            kestrel.Listen(IPAddress.Loopback, identity.Port, listener => listener.UseHttps(identity.ServerCertificate));
+        });
+        builder.Services.AddRoutingCore()
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+        return builder.Build();
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that the backend runs in.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

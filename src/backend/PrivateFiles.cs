@@ -1,0 +1,43 @@
+namespace Orvenda.Backend;
+
+/// <summary>The backend's own corner of the data folder, which only its owner may read.</summary>
+internal sealed class PrivateFiles
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly string _folder;
+
+    public PrivateFiles(string dataFolder)
+    {
+        _folder = Path.Combine(dataFolder, "backend");
+        Directory.CreateDirectory(_folder);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(_folder, OwnerOnly | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>The path of a file, which is first written with the given text if it is not there.</summary>
+    public string Ensure(string name, Func<string> create)
+    {
+        var path = Path.Combine(_folder, name);
+        if (!File.Exists(path))
+            Write(name, create());
+        return path;
+    }
+
+    public string ReadOrCreate(string name, Func<string> create) => File.ReadAllText(Ensure(name, create)).Trim();
+
+    /// <summary>Replaces a file in one step, so that a crash leaves the old text or the new one.</summary>
+    public void Write(string name, string text)
+    {
+        var temporary = Path.Combine(_folder, Path.GetRandomFileName());
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, Path.Combine(_folder, name), overwrite: true);
+    }
+}

@@ -1,0 +1,50 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Orvenda.Backend;
+
+/// <summary>The endpoints whose answers are the same for every visitor.</summary>
+internal sealed class CatalogueApi(ContentFolder content)
+{
+    private static readonly FileExtensionContentTypeProvider s_contentTypes = new();
+
+    public void Map(Router router)
+    {
+        router.Get("/api/data/versions/", call => content.Configuration.In(call.Language));
+        router.Get("/api/data/localisation/", call => content.Localisation.In(call.Language));
+        router.Get("/api/privacy_policy/", call => content.PrivacyPolicy.In(call.Language));
+        router.Get("/api/v3/cities/", call => content.Cities.In(call.Language));
+        router.Get("/auth/users/avatars/", call => content.Avatars.In(call.Language));
+        router.Get("/api/coins/partners/", call => new JsonObject { ["Partners"] = content.Partners.In(call.Language) });
+
+        // The app lists this address but has no record to read a story into.
+        router.Get("/api/stories/", _ => new JsonArray());
+
+        router.Get("/api/v3/locations/versions", ListVersions);
+        router.Get("/api/v3/locations/{venue}/", call => VenueOf(call).Describe(call.Language, content.Address));
+        router.Get("/api/v3/locations/{venue}/calibration_items/", call => VenueOf(call).DescribeMarkers(call.Language));
+        router.Get("/api/v4/locations/{venue}/items/", call => VenueOf(call).DescribeItems(call.Language, call.Today));
+        router.Get("/api/v4/lighthouses/", call => new JsonObject
+        {
+            ["elements"] = content.Venues.SelectMany(venue => venue.DescribeBeacons(call.Language)).ToJsonArray(),
+        });
+
+        router.Open("/probe", (_, response) => Router.WriteAsync(response, new JsonObject { ["status"] = "ok" }));
+        router.Open(MediaLibrary.Route + "{**name}", SendMediaAsync);
+    }
+
+    private Venue VenueOf(Call call) => content.GetVenue(call.Id("venue"));
+
+    private JsonArray ListVersions(Call call) => content.Venues
+        .Select(venue => venue.Heading(call.Language)
+            .With("minVersion", venue.Record.Text("minVersion"))
+            .With("version", venue.Record.Text("version")))
+        .ToJsonArray();
+
+    private Task SendMediaAsync(Call call, HttpResponse response)
+    {
+        var path = content.Media.Find(call.Segment("name")) ?? throw Refusal.NotFound("such file");
+        var contentType = s_contentTypes.TryGetContentType(path, out var known) ? known : null;
+        return Results.File(path, contentType, enableRangeProcessing: true).ExecuteAsync(response.HttpContext);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
+
+namespace Orvenda.Backend;
+
+/// <summary>What all endpoints share: the API key, the token, JSON in and out, and the form of a refusal.</summary>
+/// <remarks>Handlers are plain request delegates: the framework's parameter binding would be compiled anew at every start.</remarks>
+internal sealed class Router
+{
+    private const string KeyHeader = "ORVENDA-API-KEY";
+
+    private readonly WebApplication _server;
+    private readonly byte[] _apiKey;
+    private readonly AccessTokens _tokens;
+    private readonly UserStore _users;
+    private readonly TimeProvider _time;
+
+    public Router(WebApplication server, string apiKey, AccessTokens tokens, UserStore users, TimeProvider time)
+    {
+        (_server, _apiKey, _tokens, _users, _time) = (server, Encoding.UTF8.GetBytes(apiKey), tokens, users, time);
+        server.Use(ExplainFailuresAsync);
+    }
+
+    public void Get(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Get, path, answer);
+
+    public void Post(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Post, path, answer);
+
+    public void Put(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Put, path, answer);
+
+    /// <summary>Maps a GET that needs no API key and writes its own response.</summary>
+    public void Open(string path, Func<Call, HttpResponse, Task> respond) =>
+        _server.MapGet(path, context => respond(new Call(context.Request, default, null, Today), context.Response));
+
+    public static Task WriteAsync(HttpResponse response, JsonNode? answer) => WriteAsync(
+        response, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(answer?.ToJsonString(Json.Unescaped) ?? "null"));
+
+    public static Task WriteAsync(HttpResponse response, string contentType, byte[] body)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = body.Length;
+        return response.Body.WriteAsync(body).AsTask();
+    }
+
+    private DateTime Today => _time.GetLocalNow().Date;
+
+    private void Map(string method, string path, Func<Call, JsonNode?> answer) => _server.MapMethods(path, [method], async context =>
+    {
+        var request = context.Request;
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.Headers[KeyHeader].ToString()), _apiKey))
+            throw new Refusal(StatusCodes.Status403Forbidden, "The API key is missing or wrong.");
+        var visitor = await IdentifyAsync(request.Headers.Authorization.ToString());
+        await WriteAsync(context.Response, answer(new Call(request, await ReadBodyAsync(request), visitor, Today)));
+    });
+
+    // A bad token is refused, not taken for a guest: the app would cache the guest's answer over the visitor's progress.
+    private async Task<User?> IdentifyAsync(string authorization) =>
+        authorization.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+        {
+            [] or ["Bearer"] => null,
+            ["Bearer", var token] when await _tokens.CheckAsync(token, _users) is { } user => user,
+            _ => throw Refusal.Unauthorized("The token is not valid or has expired."),
+        };
+
+    private static async Task<JsonElement> ReadBodyAsync(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        try
+        {
+            return body.Length == 0 ? default : JsonElement.Parse(body.ToArray());
+        }
+        catch (JsonException)
+        {
+            throw Refusal.BadRequest("The body is not JSON.");
+        }
+    }
+
+    private static async Task ExplainFailuresAsync(HttpContext context, RequestDelegate next)
+    {
+        var response = context.Response;
+        var message = $"Nothing answers {context.Request.Method} at this address.";
+        try
+        {
+            await next(context);
+        }
+        catch (Exception error) when (!response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            (response.StatusCode, message) = error switch
+            {
+                Refusal refusal => (refusal.Status, refusal.Message),
+                BadHttpRequestException malformed => (malformed.StatusCode, malformed.Message),
+                _ => (StatusCodes.Status500InternalServerError, "The backend failed; its error output says why."),
+            };
+            if (response.StatusCode == StatusCodes.Status500InternalServerError)
+                await Console.Error.WriteLineAsync($"The backend failed to answer {context.Request.Path}: {error}");
+        }
+        if (response is { HasStarted: false, StatusCode: >= StatusCodes.Status400BadRequest and var status })
+            await WriteAsync(response, new JsonObject { ["Type"] = ReasonPhrases.GetReasonPhrase(status), ["Message"] = message });
+    }
+}

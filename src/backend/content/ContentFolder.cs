@@ -1,0 +1,68 @@
+namespace Orvenda.Backend;
+
+/// <summary>Everything that the backend serves, read and checked once. The format is described in docs/content.md.</summary>
+internal sealed class ContentFolder
+{
+    /// <param name="address">The backend's own address, from which those of the media are made.</param>
+    /// <exception cref="BackendException">Something is wrong; the message lists each file and reason.</exception>
+    public ContentFolder(string folder, string address)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        var venues = Path.Combine(root, "venues");
+        if (!Directory.Exists(venues))
+            throw new BackendException($"{root} is not a content folder: it has no folder \"venues\".");
+
+        Address = address;
+        Media = new MediaLibrary(root, address);
+        var reader = new ContentReader(root, Media);
+        Configuration = reader.Read("configuration.json", Schema.TextTable) as JsonObject ?? [];
+        Configuration["minVersionAndroid"] ??= "1.0";
+        Configuration["latestVersionAndroid"] ??= "1.0";
+        PrivacyPolicy = reader.Read("privacy_policy.json", Schema.PrivacyPolicy) ?? new JsonObject { ["textPolicy"] = "" };
+        Localisation = reader.Read("localisation.json", Schema.TextTable) ?? new JsonObject();
+        Cities = reader.Read("cities.json", Schema.Cities) ?? new JsonArray();
+        Avatars = reader.Read("avatars.json", Schema.Avatars) ?? new JsonArray();
+        Partners = reader.Read("partners.json", Schema.Partners) ?? new JsonArray();
+        Bot = reader.Read("bot.json", Schema.Bot);
+        Map = MapFile.Read(reader);
+        Venues =
+        [
+            .. Directory.GetDirectories(venues).Order(StringComparer.Ordinal).Select(path =>
+                new Venue(reader.Read(Path.Combine(path, "venue.json"), Schema.Venue, required: true), path, reader)),
+        ];
+
+        // Each round of checks relies on the one before it having passed.
+        reader.ThrowIfWrong();
+        reader.CheckReferences();
+        reader.ThrowIfWrong();
+        Venues = [.. Venues.OrderBy(venue => venue.Record.Integer("order") ?? int.MaxValue).ThenBy(venue => venue.Id)];
+        Venues.ForEach(venue => venue.Link(Cities.Records(), Venues, reader));
+        Venues.ForEach(venue => venue.Check(reader));
+        reader.ThrowIfWrong();
+    }
+
+    public string Address { get; }
+
+    public MediaLibrary Media { get; }
+
+    public JsonObject Configuration { get; }
+
+    public JsonNode PrivacyPolicy { get; }
+
+    public JsonNode Localisation { get; }
+
+    public JsonNode Cities { get; }
+
+    public JsonNode Avatars { get; }
+
+    public JsonNode Partners { get; }
+
+    public JsonNode? Bot { get; }
+
+    public IReadOnlyList<MapFeature> Map { get; }
+
+    /// <summary>In the order of the catalogue, wings included.</summary>
+    public List<Venue> Venues { get; }
+
+    public Venue GetVenue(int id) => Venues.Find(venue => venue.Id == id) ?? throw Refusal.NotFound($"venue {id}");
+}

@@ -1,0 +1,34 @@
+namespace Orvenda.Backend;
+
+/// <summary>The files that the content names. A request is only ever looked up here, never turned into a path.</summary>
+internal sealed class MediaLibrary(string root, string address)
+{
+    public const string Route = "/media/";
+
+    private readonly Dictionary<string, string> _files = [];
+
+    /// <summary>Why a file cannot be served, or null if it can.</summary>
+    public string? Refuse(string path)
+    {
+        if (!path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return "lies outside the content folder";
+        if (!File.Exists(path))
+            return "does not exist";
+        for (var step = path; step != root; step = Path.GetDirectoryName(step)!)
+        {
+            if (File.GetAttributes(step).HasFlag(FileAttributes.ReparsePoint))
+                return "is behind a symbolic link, which could lead out of the content folder";
+        }
+        return null;
+    }
+
+    /// <summary>Starts serving a file and returns its address.</summary>
+    public string Publish(string path)
+    {
+        var steps = Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar);
+        _files[string.Join('/', steps)] = path;
+        return address + Route + string.Join('/', steps.Select(Uri.EscapeDataString));
+    }
+
+    public string? Find(string name) => _files.TryGetValue(name, out var path) && Refuse(path) is null ? path : null;
+}

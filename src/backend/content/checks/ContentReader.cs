@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Orvenda.Backend;
+
+/// <summary>Checks a value against what the app expects there, and reports to the reader what is wrong with it.</summary>
+internal delegate void Shape(JsonNode value, ContentReader reader);
+
+/// <summary>Reads the files of a content folder and gathers everything that is wrong with them, to be told all at once.</summary>
+internal sealed class ContentReader(string root, MediaLibrary media)
+{
+    private static readonly JsonDocumentOptions s_strict = new() { AllowDuplicateProperties = false };
+
+    private readonly List<string> _problems = [];
+    private readonly Dictionary<JsonNode, string> _files = [];
+    private readonly Dictionary<(string Kind, int Id), JsonNode> _ids = [];
+    private readonly List<(string Kind, JsonNode Id)> _references = [];
+
+    /// <summary>Reads and checks one file; null if it is missing or is not JSON.</summary>
+    public JsonNode? Read(string name, Shape shape, bool required = false)
+    {
+        var path = Path.Combine(root, name);
+        if (!required && !File.Exists(path))
+            return null;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var document = JsonNode.Parse(stream, documentOptions: s_strict) ?? throw new JsonException("The file holds only null.");
+            _files[document] = path;
+            shape(document, this);
+            return document;
+        }
+        // Text that is not valid Unicode passes the parser, and fails as an invalid operation when it is read.
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException
+            or InvalidOperationException)
+        {
+            _problems.Add($"{Path.GetRelativePath(root, path)}: {error.Message}");
+            return null;
+        }
+    }
+
+    public void Report(JsonNode value, string reason) => _problems.Add($"{Locate(value)}: {reason}");
+
+    public void Declare(string kind, JsonNode id)
+    {
+        if (!_ids.TryAdd((kind, (int)id), id))
+            Report(id, $"{kind} {id} is already declared at {Locate(_ids[(kind, (int)id)])}");
+    }
+
+    /// <summary>Notes an id that must be declared somewhere by the time that all files are read.</summary>
+    public void Refer(string kind, JsonNode id) => _references.Add((kind, id));
+
+    /// <summary>Turns a text that names a file into the file's address, and returns the file's path.</summary>
+    public string? ResolveMedia(JsonNode value)
+    {
+        var text = (string)value!;
+        if (text.StartsWith("@@", StringComparison.Ordinal))
+            value.ReplaceWith(JsonValue.Create(text[1..]));
+        if (text is not ['@', not '@', ..])
+            return null;
+
+        var path = Path.GetFullPath(text[1..].Replace('\0', '?'), Path.GetDirectoryName(_files[value.Root])!);
+        if (media.Refuse(path) is { } reason)
+        {
+            Report(value, $"{text[1..]} {reason}");
+            return null;
+        }
+        value.ReplaceWith(JsonValue.Create(media.Publish(path)));
+        return path;
+    }
+
+    public void CheckReferences()
+    {
+        foreach (var (kind, id) in _references.Where(reference => !_ids.ContainsKey((reference.Kind, (int)reference.Id))))
+            Report(id, $"there is no {kind} {id}");
+    }
+
+    public void ThrowIfWrong()
+    {
+        if (_problems.Count > 0)
+            throw new BackendException($"The content in {root} is wrong:\n  {string.Join("\n  ", _problems.Distinct())}");
+    }
+
+    private string Locate(JsonNode value) => $"{Path.GetRelativePath(root, _files[value.Root])} {value.GetPath()}";
+}
