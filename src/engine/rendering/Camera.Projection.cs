@@ -13,6 +13,9 @@ public sealed partial class Camera
         set;
     }
 
+    /// <summary>Where the world is seen from: the camera's place, or with a W of zero the direction towards it.</summary>
+    internal Vector4 Viewer => IsOrthographic ? new Vector4(-Owner.Forward, 0) : new Vector4(Owner.Position, 1);
+
     internal Matrix4x4 ViewProjection
     {
         get
@@ -51,7 +54,4 @@ public sealed partial class Camera
     /// <summary>The width and height of what is seen at a distance.</summary>
     internal Vector2 ViewSizeAt(float distance) =>
         new Vector2(Aspect, 1) * 2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
-
-    /// <summary>The way from a point of the world towards the viewer.</summary>
-    internal Vector3 DirectionFrom(Vector3 world) => IsOrthographic ? -Owner.Forward : Owner.Position - world;
 }

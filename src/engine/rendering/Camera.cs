@@ -1,12 +1,12 @@
 namespace Orvenda.Engine.Rendering;
 
-/// <summary>Looks along its object's forward axis, and draws what it sees on the screen or into a texture, every frame.</summary>
+/// <summary>Looks along its object's forward axis, and draws what it sees on the screen or into a texture.</summary>
 public sealed partial class Camera : Component
 {
     private static readonly List<Camera> s_running = [];
 
     /// <summary>The running camera that draws on the screen last, through which the world is tapped.</summary>
-    public static Camera? Main => InOrder.LastOrDefault(camera => camera.TargetTexture is null);
+    public static Camera? Main => DrawingInto(null).LastOrDefault();
 
     /// <summary>From the lower to the upper edge of the picture, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -23,7 +23,7 @@ public sealed partial class Camera : Component
     /// <summary>The layers that are drawn.</summary>
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
-    /// <summary>Cameras of a lower depth draw first; those with a texture draw before all that have none.</summary>
+    /// <summary>Of the cameras that draw into the same picture, those of a lower depth go first.</summary>
     public int Depth { get; set; }
 
     /// <summary>What the picture starts as. Without a colour, the camera draws over the picture of the one before.</summary>
@@ -38,9 +38,17 @@ public sealed partial class Camera : Component
     /// <summary>Where the camera draws; the screen when there is none.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    internal static IEnumerable<Camera> InOrder => s_running.OrderBy(camera => (camera.TargetTexture is null, camera.Depth));
+    /// <summary>Draws into the target texture now, even when the camera is not enabled.</summary>
+    public void Render() => (TargetTexture ?? throw new InvalidOperationException("The camera has no texture.")).Draw([this]);
 
-    protected override void OnEnable() => s_running.Add(this);
+    internal static List<Camera> DrawingInto(RenderTexture? target) =>
+        [.. s_running.Where(camera => camera.TargetTexture == target).OrderBy(camera => camera.Depth)];
+
+    protected override void OnEnable()
+    {
+        s_running.Add(this);
+        Screen.NeedsRedraw = true;
+    }
 
     protected override void OnDisable()
     {

@@ -30,6 +30,9 @@ public sealed class Material
 
     public bool IsDoubleSided { get; set; } = true;
 
+    /// <summary>Keeps the texture sharp when it is seen at a slant. That is dear on large surfaces; it is meant for posters.</summary>
+    public bool IsSharp { get; set; }
+
     /// <summary>Parts of the texture that are less opaque than this are cut away.</summary>
     public float AlphaCutoff { get; set; }
 
@@ -47,6 +50,12 @@ public sealed class Material
         set => RenderQueue = value ? TransparentQueue : OpaqueQueue;
     }
 
+    /// <summary>Along which of the texture's axes the rim is faded over a pixel, to hide its steps.</summary>
+    internal Vector2 SoftEdges { get; set; }
+
+    internal Look CurrentLook =>
+        new(Color, MainTexture, Start, Distance, AlphaCutoff, SoftEdges, IsLit, IsSharp, IsDoubleSided, IsTransparent);
+
     public Material Clone() => (Material)MemberwiseClone();
 
     public void SetColor(string name, Color value) => Color = Checked(name, value, "_Color", "_Tint");
@@ -59,4 +68,9 @@ public sealed class Material
 
     private static T Checked<T>(string name, T value, params ReadOnlySpan<string> known) =>
         known.Contains(name) ? value : throw new ArgumentException($"Materials have no such parameter: {name}.", nameof(name));
+
+    /// <summary>A material's settings at one moment.</summary>
+    internal readonly record struct Look(
+        Color Color, Texture? Texture, Vector3 Start, float Distance, float AlphaCutoff, Vector2 SoftEdges,
+        bool IsLit, bool IsSharp, bool IsDoubleSided, bool IsTransparent);
 }

@@ -1,3 +1,5 @@
+using Orvenda.Engine.Rendering;
+
 namespace Orvenda.Engine.UI;
 
 // The mouse is one finger: a press becomes a click when it ends where it began, and a drag once it has moved far enough.
@@ -73,6 +75,7 @@ public sealed partial class UiSystem
 
         if (press.Target is null)
         {
+            Log.Guard(screenPoint, Physics.Tap);
             Log.Guard(screenPoint, WorldTapped.Invoke);
             return;
         }

@@ -1,9 +1,9 @@
 namespace Orvenda.Engine.Rendering;
 
-/// <summary>A component on or above a collider that wants to know when the pointer goes down on it.</summary>
-public interface IPressable
+/// <summary>A component on or above a collider that wants the taps on it which the user interface did not take.</summary>
+public interface ITappable
 {
-    void OnPress();
+    void OnTap();
 }
 
 /// <summary>A shape, in its object's frame, that rays can hit.</summary>

@@ -25,4 +25,14 @@ public static class Physics
         }
         return hits.OrderBy(hit => hit.Distance);
     }
+
+    /// <summary>Hands a tap on the screen to the nearest thing in view that wants it.</summary>
+    internal static void Tap(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        RaycastAll(camera.ScreenPointToRay(screenPoint), camera.CullingMask, camera.FarClip)
+            .Select(hit => hit.Collider.Owner.FindInParents<ITappable>())
+            .FirstOrDefault(target => target is Component { IsRunning: true })?.OnTap();
+    }
 }

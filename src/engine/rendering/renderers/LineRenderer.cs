@@ -15,6 +15,7 @@ public sealed class LineRenderer : Renderer
     private readonly Mesh _mesh = new();
     private Vector3[] _positions = [];
     private Bounds _bounds = Bounds.Empty;
+    private Ribbon? _built;
 
     public LineRenderer() => Material = new Material { IsTransparent = true };
 
@@ -51,7 +52,10 @@ public sealed class LineRenderer : Renderer
 
     public void SetPositions(IEnumerable<Vector3> positions)
     {
-        _positions = [.. positions];
+        Vector3[] given = [.. positions];
+        if (given.SequenceEqual(_positions))
+            return;
+        _positions = given;
         _bounds = Bounds.Of(_positions);
     }
 
@@ -59,10 +63,14 @@ public sealed class LineRenderer : Renderer
 
     internal override Mesh MeshFor(Camera camera)
     {
+        Material?.SoftEdges = Vector2.UnitY;
         var tile = TileLength ?? (Material?.MainTexture is { } texture ? Width * texture.Width / texture.Height : 1);
-        var ribbon = new Ribbon(Width, tile, Color, Alignment == LineAlignment.Flat ? _ => Vector3.UnitY : camera.DirectionFrom);
-        var points = _positions.Select(position => Vector3.Transform(position, PointsToWorld));
-        ribbon.Fill(_mesh, points, Loop, scroll: (float)(Time.Elapsed * ScrollSpeed % tile));
+        var scroll = (float)(Time.Elapsed * ScrollSpeed % tile);
+        var viewer = Alignment == LineAlignment.Flat ? new Vector4(Vector3.UnitY, 0) : camera.Viewer;
+
+        var ribbon = new Ribbon(_positions, PointsToWorld, Loop, Width, tile, scroll, Color, viewer);
+        if (ribbon != _built)
+            (_built = ribbon).Fill(_mesh);
         return _mesh;
     }
 }

@@ -1,0 +1,102 @@
+using Orvenda.Engine.UI;
+using SkiaSharp;
+
+namespace Orvenda.Engine.Rendering;
+
+/// <summary>
+/// Draws the frames of the running loop: first the cameras, then the user interface over them. There is one at a time,
+/// used on the thread that made it.
+/// </summary>
+public abstract class Display : IDisposable
+{
+    private FrameBuffer? _frame;
+
+    /// <exception cref="DisplayException">There is no desktop, or no OpenGL.</exception>
+    private protected Display(string title, bool offscreen)
+    {
+        if (Current is not null)
+            throw new InvalidOperationException("A display is already open.");
+
+        Surface = new SdlSurface(title, offscreen);
+        Device = new GraphicsDevice(SdlSurface.FindFunction);
+        Current = this;
+    }
+
+    public static Display? Current { get; private set; }
+
+    internal GraphicsDevice Device { get; }
+
+    internal bool IsDrawing { get; private set; }
+
+    /// <summary>The render textures that the latest picture shows; when one of them changes, so does the picture.</summary>
+    internal HashSet<RenderTexture> Shown { get; } = [];
+
+    private protected SdlSurface Surface { get; }
+
+    /// <summary>Call it after each step of the loop. Draws a frame unless the last one still holds, and says whether it did.</summary>
+    public bool Draw()
+    {
+        Device.Sweep();
+        UiSystem.Current.Layout();
+        var cameras = Camera.DrawingInto(null);
+        if (cameras.Count == 0)
+            Shown.ToList().ForEach(texture => texture.Refresh());
+        if (cameras.Count == 0 && !Screen.NeedsRedraw && _frame is not null)
+            return false;
+
+        if (_frame is null || (_frame.Width, _frame.Height) != (Screen.Width, Screen.Height))
+        {
+            _frame?.Dispose();
+            _frame = Device.NewFrameBuffer(Screen.Width, Screen.Height, smooth: true);
+        }
+
+        Screen.NeedsRedraw = false;
+        Shown.Clear();
+        IsDrawing = true;
+        Log.Guard(_frame, frame => DrawWorld(cameras, frame));
+        Log.Guard(_frame.Canvas, UiSystem.Current.Paint);
+        IsDrawing = false;
+
+        _frame.Canvas.RestoreToCount(1);
+        Device.Skia.Flush();
+        Present(_frame);
+        return true;
+    }
+
+    /// <summary>The picture as it is now.</summary>
+    public SKBitmap Screenshot()
+    {
+        Draw();
+        var picture = new SKBitmap(_frame!.Width, _frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        _frame.Read(picture.GetPixelSpan());
+        return picture;
+    }
+
+    /// <summary>Writes the picture as it is now to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        using var picture = Screenshot();
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        if (Current != this)
+            return;
+        Current = null;
+        _frame?.Dispose();
+        Device.Dispose();
+        Surface.Dispose();
+    }
+
+    private protected abstract void Present(FrameBuffer frame);
+
+    private void DrawWorld(List<Camera> cameras, FrameBuffer frame)
+    {
+        if (cameras.Count == 0)
+            frame.Canvas.Clear(SKColors.Black);
+        else
+            Device.Draw(cameras.ConvertAll(camera => new Shot(camera)), frame);
+    }
+}
