@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -14,12 +15,26 @@ public static class Json
     private static readonly JsonSerializerOptions Exact = Options(exact: true);
 
     /// <summary>The general reader. It forgives the case of keys, numbers in quotes and enumeration values given by name.</summary>
-    public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, General);
+    public static T? Read<T>(string text) => WithoutNulls(JsonSerializer.Deserialize<T>(text, General));
 
     /// <summary>The simple reader: exact keys, and enumeration values as numbers.</summary>
-    public static T? ReadExact<T>(string text) => JsonSerializer.Deserialize<T>(text, Exact);
+    public static T? ReadExact<T>(string text) => WithoutNulls(JsonSerializer.Deserialize<T>(text, Exact));
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, General);
+
+    /// <summary>Takes the nulls out of a list of records or texts, so that those who walk it need not look for them.</summary>
+    internal static T WithoutNulls<T>(T value)
+    {
+        if (value is IList { IsFixedSize: false } list and IEnumerable<object?>)
+        {
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] is null)
+                    list.RemoveAt(i);
+            }
+        }
+        return value;
+    }
 
     private static JsonSerializerOptions Options(bool exact) => new()
     {

@@ -42,7 +42,7 @@ internal sealed class RecordConverter<T> : JsonConverter<T> where T : notnull
             if (slot < 0)
                 reader.Skip();
             else
-                values[slot] = (true, ReadValue(ref reader, slot, options));
+                values[slot] = (true, Json.WithoutNulls(ReadValue(ref reader, slot, options)));
         }
 
         object?[] arguments = [.. _parameters.Select((entry, i) => values[i].Value ?? (entry.HasDefaultValue ? entry.DefaultValue : null))];

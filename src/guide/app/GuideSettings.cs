@@ -1,0 +1,29 @@
+namespace Orvenda.Guide;
+
+/// <summary>What can be set about the guide from outside. The executable fills it in from its settings.</summary>
+public sealed class GuideSettings
+{
+    /// <summary>A host name, with the port if it is not 443.</summary>
+    public string ProductionHost { get; set; } = "";
+
+    public string StagingHost { get; set; } = "";
+
+    public bool IsProduction { get; set; } = true;
+
+    /// <summary>The backend host in use.</summary>
+    public string Host => IsProduction ? ProductionHost : StagingHost;
+
+    /// <summary>An address that answers a plain GET whenever the device is online.</summary>
+    public string ProbeAddress { get; set; } = "";
+
+    public CORE.FrameRate FrameRate { get; set; } = CORE.FrameRate.FPS60;
+
+    /// <summary>The ids of the venues that the start-up refresh skips.</summary>
+    public List<int> IgnoreList { get; set; } = [];
+
+    /// <summary>Whether a path that only gets near its target counts as a path.</summary>
+    public bool UsePartPath { get; set; }
+
+    /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
+    public string AppVersion { get; set; } = "1.0";
+}

@@ -1,0 +1,31 @@
+namespace Orvenda.Guide;
+
+/// <summary>A Bluetooth beacon and the place it marks.</summary>
+public sealed class BLEData
+{
+    public int id = -1;
+    public BLELocation? location;
+    public string name = "";
+    public string itemType = "default";
+    public string descriptionShort = "";
+    public string descriptionFull = "";
+
+    /// <summary>The beacon's UUID.</summary>
+    public string teaser = "";
+
+    public ItemObject.ContentType displayItemType;
+    public string floor = "";
+    public LocationOnMap locationOnMap = new();
+}
+
+/// <summary>The venue of a beacon.</summary>
+public sealed class BLELocation
+{
+    public int id = -1;
+    public string name = "";
+}
+
+public sealed class BLEDataList
+{
+    public List<BLEData> elements = [];
+}

@@ -1,0 +1,7 @@
+namespace Orvenda.Guide;
+
+/// <summary>The privacy policy in one language.</summary>
+public sealed class PP
+{
+    public string? textPolicy;
+}

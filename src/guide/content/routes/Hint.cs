@@ -1,0 +1,8 @@
+namespace Orvenda.Guide;
+
+/// <summary>Helps the user find a stage's marker.</summary>
+public sealed class Hint
+{
+    public string hintText = "";
+    public string hintImage = "";
+}

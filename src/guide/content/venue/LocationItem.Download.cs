@@ -1,0 +1,77 @@
+using Orvenda.Engine.Device;
+
+namespace Orvenda.Guide;
+
+// The download's operations. Those without "Async" are awaitable too, but write their files on the loop.
+public sealed partial class LocationItem
+{
+    /// <summary>
+    /// Fetches the venue and its sub-venues: the lists in every language, the media in the current one. Progress comes as
+    /// shares to be added up: 1 each for the floors, routes, markers, world items and sub-venues, where there are any.
+    /// </summary>
+    /// <exception cref="VenueDownloadException">Some files failed. The rest are stored, and an update stays on offer.</exception>
+    public Awaitable DownloadAsync(Action<float>? onLoad = null) => Background(onLoad).Everything();
+
+    /// <inheritdoc cref="DownloadAsync"/>
+    public Awaitable Download(Action<float>? onLoad = null) => Blocking(onLoad).Everything();
+
+    /// <summary>Like <see cref="DownloadAsync"/>, but fetches only the parts that the update flags name.</summary>
+    public Awaitable LoadUpdateAsync(Action<float>? onLoad = null) => Background(onLoad).Update();
+
+    /// <inheritdoc cref="LoadUpdateAsync"/>
+    public Awaitable LoadUpdate(Action<float>? onLoad = null) => Blocking(onLoad).Update();
+
+    public Task<List<MeshObject>> DownloadMeshDataAsync(Action<float>? onLoad) => Background(onLoad).Meshes();
+
+    public Task<List<MeshObject>> DownloadMeshData(Action<float>? onLoad) => Blocking(onLoad).Meshes();
+
+    public Task<RouteList> DownloadRouteDataAsync(Action<float>? onLoad) => Background(onLoad).Routes();
+
+    public Task<RouteList> DownloadRouteData(Action<float>? onLoad) => Blocking(onLoad).Routes();
+
+    public Task<List<LocationItem>> DownloadSubLocationsAsync(Action<float>? onLoad) => Background(onLoad).SubVenues();
+
+    public Task<List<LocationItem>> DownloadSubLocations(Action<float>? onLoad) => Blocking(onLoad).SubVenues();
+
+    public Awaitable DownloadCalibrationAsync(Action<float>? onLoad, string lang) => Background(onLoad, lang).Markers();
+
+    public Awaitable DownloadCalibration(Action<float>? onLoad, string lang) => Blocking(onLoad, lang).Markers();
+
+    public Awaitable DownloadTargetAsync(Action<float>? onLoad, string lang) => Background(onLoad, lang).Items();
+
+    public Awaitable DownloadTarget(Action<float>? onLoad, string lang) => Blocking(onLoad, lang).Items();
+
+    /// <summary>Takes the world items out of an answer and fetches their media.</summary>
+    public Awaitable ProcessLanguageData(Response response, string code, Action<float>? onLoad) =>
+        Background(onLoad, code).ItemMedia(Records.Parse<DataBaseWorldItems>(response.JSON));
+
+    public static async Awaitable ProcessHallContent(ItemObject item)
+    {
+        await ProcessImage(item.content.hall.image);
+        await Awaitable.WhenAll(item.content.hall.events.Select(happening => ProcessImage(happening.image)));
+    }
+
+    /// <summary>Puts a picture that is only ever shown into the image cache. The venue works without it.</summary>
+    public static async Awaitable ProcessImage(string? imageUrl)
+    {
+        try
+        {
+            if (!string.IsNullOrWhiteSpace(imageUrl))
+                await Platform.Images.Store(imageUrl);
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception);
+        }
+    }
+
+    /// <summary>The addresses of the pictures on a world item's sheet.</summary>
+    public static string[] GetItemString(ItemObject item) =>
+        item.slides.Count > 0
+            ? [.. item.slides.Select(slide => slide.imageUrl)]
+            : [Utility.NoEmptyString(item.content.image.imageURL, item.imageURL)];
+
+    private VenueDownload Background(Action<float>? onLoad, string? code = null) => new(this, code ?? Code, onLoad, blocking: false);
+
+    private VenueDownload Blocking(Action<float>? onLoad, string? code = null) => new(this, code ?? Code, onLoad, blocking: true);
+}

@@ -1,0 +1,81 @@
+using Orvenda.Engine.Rendering;
+
+namespace Orvenda.Guide;
+
+// The markers and the world items: their lists in all languages at once, their pictures and media in one.
+internal sealed partial class VenueDownload
+{
+    private const int PictureWidth = 512;
+
+    /// <summary>A sliver of a picture must not be blown up to gigabytes.</summary>
+    private const int TallestPicture = 16 * PictureWidth;
+
+    private const int PictureTimeout = 20;
+
+    public Awaitable Markers() => InEveryLanguage<CalibrationImageList>("[CalibrationData]", venue.Calibration, MarkerMedia);
+
+    public Awaitable Items() => InEveryLanguage<DataBaseWorldItems>("[TargetData]", venue.Target, ItemMedia);
+
+    public Awaitable ItemMedia(DataBaseWorldItems items)
+    {
+        venue.LoadedData.WorldItems = venue.Adopt(items);
+        return Awaitable.WhenAll(items.elements.Select(async item =>
+        {
+            await Awaitable.WhenAll(
+            [
+                .. Loader.MediaOf(item, language).Select(Fetch),
+                .. LocationItem.GetItemString(item).Select(LocationItem.ProcessImage),
+                item.displayItemType == ItemObject.ContentType.Hall ? LocationItem.ProcessHallContent(item) : Awaitable.CompletedTask,
+            ]);
+            ReportOneOf(items.elements.Count);
+        }));
+    }
+
+    private Awaitable InEveryLanguage<T>(string label, VenueList list, Func<T, Awaitable> fetchMedia) where T : class =>
+        Awaitable.WhenAll(DATA.Codes.Select(async code =>
+        {
+            if (await FetchList<T>(label, list, code) is { } record && code == language)
+                await fetchMedia(record);
+        }));
+
+    private async Awaitable MarkerMedia(CalibrationImageList markers)
+    {
+        List<Texture2D> pictures = [];
+        foreach (var image in venue.Adopt(markers).elements)
+        {
+            var file = venue.PictureFile(image);
+            var picture = await NetworkUtility.Load.Texture2D(image.image, PictureTimeout);
+            if (picture is null)
+            {
+                DebugLog.Warning($"[CalibrationData] Failture load! URL: {image.image}");
+                Note(file, false);
+                continue;
+            }
+
+            picture.Name = image.name;
+            pictures.Add(picture);
+            var stored = Note(file, await Records.Attempt(() => StorePicture(picture, file)));
+            await Fetch(Loader.Video(image, language));
+            if (stored)
+                ReportOneOf(markers.elements.Count);
+        }
+        (venue.LoadedData.CalibrationImages, venue.LoadedData.CalibrationTextures) = (markers, pictures);
+    }
+
+    private async Awaitable StorePicture(Texture2D picture, CachedFile file)
+    {
+        var ratio = (float)picture.Height / picture.Width;
+        var height = (int)Math.Clamp(ratio * PictureWidth, 1, TallestPicture);
+        DebugLog.Info($"{picture.Name} Raw size: {picture.Width}:{picture.Height}/{ratio} " +
+            $"Saved size: {PictureWidth}:{height}/{(float)height / PictureWidth}");
+
+        var copy = await Awaitable.Run(() => TextureUtility.Conversions.Resize(picture, PictureWidth, height))
+            ?? throw new InvalidDataException($"The picture of {picture.Name} could not be resized.");
+        if (blocking)
+            MemoryUtility.Save.Texture2D(file.Name, file.Folder, copy);
+        else
+            await MemoryUtility.Save.Async.Texture2D(file.Name, file.Folder, copy);
+        if (copy != picture)
+            copy.Dispose();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Orvenda.Guide;
+
+// The floors and the routes, each fetched one request at a time.
+internal sealed partial class VenueDownload
+{
+    /// <returns>The meshes as read back from the venue's folder.</returns>
+    public async Task<List<MeshObject>> Meshes()
+    {
+        var floors = venue.LoadedData.NavMesh;
+        foreach (var floor in floors)
+        {
+            if (!await Mesh(floor.NavMesh, venue.MeshFile(floor, alternative: false)))
+                continue;
+            if (floor.usePhotoMap)
+                await LocationItem.ProcessImage(floor.MapImg);
+            if (floor.HasAlternative)
+                await Mesh(floor.additionalNavMesh, venue.MeshFile(floor, alternative: true));
+            ReportOneOf(floors.Count);
+        }
+
+        // A mesh that cannot be read back is an older file that was not replaced, and that has been noted.
+        List<MeshObject> meshes = [];
+        await Records.Attempt(async () => meshes = blocking ? venue.LoadMeshData() : await venue.LoadMeshDataAsync());
+        return meshes;
+    }
+
+    /// <returns>The routes of the download's language.</returns>
+    public async Task<RouteList> Routes()
+    {
+        RouteList current = new();
+        foreach (var code in DATA.Codes)
+        {
+            var file = venue.Route.File(code);
+            var answer = await Backend.Fetch<List<Route>>("[RouteData]", venue.Route.Address + Backend.Query(code), DATA.Required.Token);
+            if (answer is { Record: [] })
+            {
+                // The venue has no routes, or no longer.
+                Note(file, !file.Exists || Records.Attempt(() => File.Delete(file.Path)));
+                continue;
+            }
+            if (!await Store(file, answer?.Text))
+                continue;
+
+            if (code == language)
+            {
+                current = venue.Adopt(answer!.Record);
+                foreach (var stage in current.routes.SelectMany(route => route.stages))
+                    await Fetch(Loader.Video(stage, code));
+            }
+            ReportOneOf(DATA.Codes.Length);
+        }
+        return current;
+    }
+
+    private async Task<bool> Mesh(string address, CachedFile file)
+    {
+        var text = await NetworkUtility.Load.Text(address);
+        var readable = text is not null && await Records.ReadOrLog(() => Records.Parse<MeshObject>(text)) is not null;
+        if (readable)
+            DebugLog.Info($"[MeshData] Successfully loaded! URL: {address}");
+        else
+            DebugLog.Warning($"[MeshData] Failture load! URL: {address}");
+        return await Store(file, readable ? text : null);
+    }
+}

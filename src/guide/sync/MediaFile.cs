@@ -1,0 +1,33 @@
+namespace Orvenda.Guide;
+
+/// <summary>A video, sound or model in the cache: where it comes from, where it is kept and who is told of its path.</summary>
+internal sealed record MediaFile(string? Address, CachedFile File, Action<string?>? SetPath = null)
+{
+    /// <summary>Whether the owner has such a file at all.</summary>
+    public bool IsWanted => !string.IsNullOrWhiteSpace(Address);
+
+    public bool Check()
+    {
+        var present = File.Exists;
+        DebugLog.Assert(present, $"File {File.Name} loaded", $"File {File.Name} not loaded");
+        return present;
+    }
+
+    public void Load() => SetPath?.Invoke(File.Path);
+
+    /// <summary>Fetches and stores the file; false when nothing came. A failed write reaches the caller.</summary>
+    public async Task<bool> Download()
+    {
+        var bytes = await NetworkUtility.Load.Byte(Address ?? "");
+        DebugLog.Assert(bytes is { Length: > 0 }, $"{File.Name} loaded", $"{File.Name} not loaded");
+        if (bytes is not { Length: > 0 })
+        {
+            SetPath?.Invoke(null);
+            return false;
+        }
+
+        await MemoryUtility.Save.Async.Data(File.Name, File.Folder, bytes);
+        Load();
+        return true;
+    }
+}
