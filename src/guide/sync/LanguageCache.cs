@@ -9,7 +9,7 @@ internal sealed class LanguageCache<T>(string folder, string fileName, Func<stri
     /// <summary>The cached record or, when there is none that can be read, the backend's.</summary>
     public async Task<T?> Load(string code) => await File(code).TryRead<T>() ?? await download(code);
 
-    /// <summary>Online, refreshes every language's file. Either way, hands over the current language's record if there is one.</summary>
+    /// <summary>Refreshes every language's file when online, and hands over the current language's record, if any.</summary>
     public async Awaitable Assert(bool connection, Action<T> use)
     {
         List<Awaitable> writes = [];

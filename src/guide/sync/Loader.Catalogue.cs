@@ -46,7 +46,7 @@ public static partial class Loader
         await VersionsFile.TryRead<List<DataVersions>>() ?? await DowloadVersions();
 
     public static Task<List<DataVersions>?> DowloadVersions() =>
-        Backend.Get<List<DataVersions>>("[DataVersions]", API.GET["Versions"]);
+        Requests.Get<List<DataVersions>>("[DataVersions]", API.GET["Versions"]);
 
     /// <summary>How far a cached version lags behind the listed one. Each flag implies those after it.</summary>
     public static UpdateFlags CheckVersion(int id, string? currentVersion, string? lastVersion, string lang)
@@ -73,7 +73,8 @@ public static partial class Loader
 
     public static Awaitable DownloadLocationAsync(int id, string code) => DownloadLocation(id, code);
 
-    private static CachedFile RecordFile(int id, string code) => new($"{LocationFolder}/{id}", string.Format(LocationFileName, code));
+    private static CachedFile RecordFile(int id, string code) =>
+        new($"{LocationFolder}/{id}", string.Format(LocationFileName, code));
 
     private static async Awaitable RebuildCatalogue(
         bool connection, Func<List<DataVersions>, string, Task<IEnumerable<ItemLocation?>>> gather)
@@ -123,7 +124,7 @@ public static partial class Loader
 
     private static async Task<ItemLocation?> DownloadRecord(int id, string code, UpdateFlags flags)
     {
-        var answer = await Backend.Fetch<ItemLocation>($"[Location '{id}']", string.Format(API.GET["Location"], id, code));
+        var answer = await Requests.Fetch<ItemLocation>($"[Location '{id}']", string.Format(API.GET["Location"], id, code));
 
         // Any JSON object reads as a record; only the id tells a venue from, say, an error message.
         if (answer?.Record.id != id)

@@ -7,7 +7,8 @@ public static partial class Loader
 
     private static LanguageCache<CoinStatsResponse> CoinStatsCache => new(CoinStatsFolder, CoinStatsFileName, DowloadCoinStats);
 
-    private static LanguageCache<PartnersWrapper> PartnersCache => new(PartnerCoinsFolder, PartnerCoinsFileName, DowloadPartnerCoins);
+    private static LanguageCache<PartnersWrapper> PartnersCache =>
+        new(PartnerCoinsFolder, PartnerCoinsFileName, DowloadPartnerCoins);
 
     public static async Awaitable AssertCoins(bool connection)
     {
@@ -18,14 +19,15 @@ public static partial class Loader
     public static Task<CoinsResponse?> LoadCoins(string code) => CoinsCache.Load(code);
 
     public static Task<CoinsResponse?> DowloadCoins(string code) =>
-        Backend.Get<CoinsResponse>("[CoinsResponse]", API.GET["Coins"] + Backend.Query(code), SignedInToken);
+        Requests.Get<CoinsResponse>("[CoinsResponse]", API.GET["Coins"] + Requests.Query(code), SignedInToken);
 
-    public static Awaitable AssertCoinStats(bool connection) => CoinStatsCache.Assert(connection, stats => Data.CoinStats = stats);
+    public static Awaitable AssertCoinStats(bool connection) =>
+        CoinStatsCache.Assert(connection, stats => Data.CoinStats = stats);
 
     public static Task<CoinStatsResponse?> LoadCoinStats(string code) => CoinStatsCache.Load(code);
 
     public static Task<CoinStatsResponse?> DowloadCoinStats(string code) =>
-        Backend.Get<CoinStatsResponse>("[CoinStats]", API.GET["CoinStats"] + Backend.Query(code), SignedInToken);
+        Requests.Get<CoinStatsResponse>("[CoinStats]", API.GET["CoinStats"] + Requests.Query(code), SignedInToken);
 
     public static async Awaitable AssertPartnerCoins(bool connection)
     {
@@ -40,7 +42,7 @@ public static partial class Loader
     /// <summary>Fetches the partners, and those of their models that are not on the device yet.</summary>
     public static async Task<PartnersWrapper?> DowloadPartnerCoins(string code)
     {
-        var partners = await Backend.Get<PartnersWrapper>("[PartnersWrapper]", API.GET["PartnerCoins"] + Backend.Query(code));
+        var partners = await Requests.Get<PartnersWrapper>("[PartnersWrapper]", API.GET["PartnerCoins"] + Requests.Query(code));
         foreach (var partner in WithModels(partners).Where(partner => !CheckModel(partner)))
             await Records.Attempt(() => DownloadModel(partner));
         return partners;
@@ -78,14 +80,13 @@ public static partial class Loader
         await AssertCoinStats(true);
     }
 
-    private static MediaFile Model(Partner partner) =>
-        new(partner.PlatformURL, new(CoinBundleFolder, string.Format(BundleFileName, partner.id)));
+    private static MediaFile Model(Partner partner) => new(partner.PlatformURL, CoinBundleFolder, partner.id);
 
     private static IEnumerable<Partner> WithModels(PartnersWrapper? partners) =>
         partners?.Partners?.Where(partner => !string.IsNullOrWhiteSpace(partner.model)) ?? [];
 
     private static Task<bool> ReportCoins(List<int> coinIds) =>
-        Backend.Post("[CoinsResponse]", API.POST["Coins"], SignedInToken, new AddToUserCoin { coinIds = coinIds });
+        Requests.Post("[CoinsResponse]", API.POST["Coins"], SignedInToken, new AddToUserCoin { coinIds = coinIds });
 
     /// <summary>Marks coins in the cached catalogues too, or they would be back after a start without a connection.</summary>
     private static async Task<bool> MarkCollected(List<int> coinIds)

@@ -30,8 +30,8 @@ public static partial class Loader
 
     public static async Task<Dictionary<string, string>?> UpdateLanguage(string code)
     {
-        var address = string.Format(API.GET["Language"], Backend.Query(code));
-        var answer = await Backend.Fetch<Dictionary<string, string>>($"[Language '{code}']", address);
+        var address = string.Format(API.GET["Language"], Requests.Query(code));
+        var answer = await Requests.Fetch<Dictionary<string, string>>($"[Language '{code}']", address);
         if (answer is not null)
             await LanguageFile(code).TryWrite(answer.Text);
         return answer?.Record;

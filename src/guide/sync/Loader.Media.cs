@@ -71,33 +71,33 @@ public static partial class Loader
         return media.Where(file => file.IsWanted);
     }
 
+    // The seven kinds of media file: where each comes from, where it is kept, and who is told of its path.
     internal static MediaFile Video(LocationItem loc, string code) =>
-        Media(VideoIntroFolder, loc.ID, loc.VideoURL, VideoFileName, loc.ID, code, path => loc.VideoPath = path);
+        new(loc.VideoURL, In(VideoIntroFolder, loc.ID), VideoFileName, code, loc.ID,
+            path => loc.VideoPath = path);
 
     internal static MediaFile Video(Stage stage, string code) =>
-        Media(VideoRouteIntroFolder, stage.VenueID, stage.intro.video, VideoFileName, stage.id, code, path => stage.intro.VideoPath = path);
+        new(stage.intro.video, In(VideoRouteIntroFolder, stage.VenueID), VideoFileName, code, stage.id,
+            path => stage.intro.VideoPath = path);
 
     internal static MediaFile Video(CalibrationImage image, string code) =>
-        Media(VideoImageFolder, image.VenueID, image.video, VideoFileName, image.id, code, path => image.videoPath = path);
-
-    internal static MediaFile Model(LocationItem loc) =>
-        Media(MascotBundleFolder, loc.ID, loc.PlatformURL, BundleFileName, loc.ID, null, path => loc.MascotFilePath = path);
+        new(image.video, In(VideoImageFolder, image.VenueID), VideoFileName, code, image.id,
+            path => image.videoPath = path);
 
     private static MediaFile Video(ItemObject item, string code) =>
-        Media(VideoFolder, item.VenueID, item.content.video.video, VideoFileName, item.id, code, path => item.videoFilePath = path);
+        new(item.content.video.video, In(VideoFolder, item.VenueID), VideoFileName, code, item.id,
+            path => item.videoFilePath = path);
 
     private static MediaFile Audio(ItemObject item, string code) =>
-        Media(AudioFolder, item.VenueID, item.descriptionShortAudio, AudioFileName, item.id, code, path => item.audioFilePath = path);
+        new(item.descriptionShortAudio, In(AudioFolder, item.VenueID), AudioFileName, code, item.id,
+            path => item.audioFilePath = path);
+
+    internal static MediaFile Model(LocationItem loc) =>
+        new(loc.PlatformURL, In(MascotBundleFolder, loc.ID), loc.ID, path => loc.MascotFilePath = path);
 
     private static MediaFile Model(ItemObject item) =>
-        Media(TargetBundleFolder, item.VenueID, item.content.model.PlatformURL, BundleFileName, item.id, null, path => item.modelFilePath = path);
+        new(item.content.model.PlatformURL, In(TargetBundleFolder, item.VenueID), item.id, path => item.modelFilePath = path);
 
-    private static MediaFile Media(string folder, int venue, string? address, string name, int id, string? code, Action<string?> set)
-    {
-        // Only the part below the root is a format: the data folder's own path may contain braces.
-        var root = LocationFolder;
-        folder = root + string.Format(folder[root.Length..], venue);
-        name = code is null ? string.Format(name, id) : string.Format(name, code, id, Path.GetExtension(address));
-        return new(address, new(folder, name), set);
-    }
+    /// <summary>Fills in the venue. Only the part below the root is a format: the root's own path may contain braces.</summary>
+    private static string In(string folder, int venueID) => Core + string.Format(folder[Core.Length..], venueID);
 }

@@ -22,18 +22,18 @@ public static partial class Loader
 
     public static async Task<BLEDataList?> LoadBLE() => await BLEFile.TryRead<BLEDataList>() ?? await DownloadBLE();
 
-    public static Task<BLEDataList?> DownloadBLE() => Backend.Get<BLEDataList>("[BLE]", API.GET["BLE"]);
+    public static Task<BLEDataList?> DownloadBLE() => Requests.Get<BLEDataList>("[BLE]", API.GET["BLE"]);
 
     public static Awaitable AssertMenuBot(bool connection) => BotCache.Assert(connection, menu => Data.BotMenuData = menu);
 
     public static Task<BotMenuData?> LoadMenuBot(string code) => BotCache.Load(code);
 
     public static async Task<BotMenuData?> DowloadMenuBot(string code) =>
-        (await Backend.Get<List<BotMenuData>>("[Bot]", API.GET["Bot"] + Backend.Query(code)))?.FirstOrDefault();
+        (await Requests.Get<List<BotMenuData>>("[Bot]", API.GET["Bot"] + Requests.Query(code)))?.FirstOrDefault();
 
     public static async Awaitable GetCities(bool connection)
     {
-        if (!connection || await Backend.Get<List<City>>("[City]", API.GET["City"]) is not { } cities)
+        if (!connection || await Requests.Get<List<City>>("[City]", API.GET["City"]) is not { } cities)
             return;
         Data.Cities = cities;
         OnCitiesLoaded.Invoke();
@@ -47,7 +47,7 @@ public static partial class Loader
 
         foreach (var code in DATA.Codes)
         {
-            if (await Backend.Get<PP>("[PP]", API.GET["PP"] + Backend.Query(code)) is not { textPolicy: { } text })
+            if (await Requests.Get<PP>("[PP]", API.GET["PP"] + Requests.Query(code)) is not { textPolicy: { } text })
                 continue;
             DebugLog.Info(text);
             Platform.Preferences.SetString(PrivacyPolicyKey + code, text);

@@ -6,7 +6,8 @@ public static partial class Loader
     private static readonly string[] s_sizeUnits = ["B", "KB", "MB", "GB"];
 
     /// <summary>The venues of the catalogue that have any content on the device, complete or not.</summary>
-    public static List<LocationItem> GetLoadedLocations() => Data.LocationsData.FindAll(venue => Directory.Exists(venue.DataFolder));
+    public static List<LocationItem> GetLoadedLocations() =>
+        Data.LocationsData.FindAll(venue => Directory.Exists(venue.DataFolder));
 
     /// <summary>The room that a venue and its sub-venues take, such as "1.50 MB".</summary>
     public static string GetSizeString(LocationItem data)

@@ -13,8 +13,8 @@ public static partial class Loader
     /// <returns>Whether a configuration came.</returns>
     public static async Task<bool> GetConfiguration()
     {
-        var answer = await Backend.Fetch<Dictionary<string, string>>("[Configuration]", API.GET["Configuration"] + Backend.Query("ru"));
-        if (answer is null)
+        var address = API.GET["Configuration"] + Requests.Query("ru");
+        if (await Requests.Fetch<Dictionary<string, string>>("[Configuration]", address) is not { } answer)
             return false;
 
         Data.Configuration = answer.Record;
@@ -37,7 +37,7 @@ public static partial class Loader
 
     public static async Awaitable GetAvatars()
     {
-        if (await Backend.Get<List<Avatar>>("[Avatar]", API.GET["Avatar"], Data.Token) is not { } avatars)
+        if (await Requests.Get<List<Avatar>>("[Avatar]", API.GET["Avatar"], Data.Token) is not { } avatars)
             return;
         Data.AvatarList = new() { avatars = avatars };
         OnAvatarsLoaded.Invoke();
@@ -67,14 +67,14 @@ public static partial class Loader
             ("achieveId", parent?.id));
 
         var token = Platform.Credentials.Get(AccessTokenKey);
-        if (await Backend.Post("", AchievementsAddress, token, new Dictionary<string, int> { ["sub_achievement_id"] = id }))
+        if (await Requests.Post("", AchievementsAddress, token, new Dictionary<string, int> { ["sub_achievement_id"] = id }))
             await GetAchievements();
     }
 
     private static async Task<bool> GetProfile(string token)
     {
-        var response = await Backend.Send("[Token]", API.GET["Token"], token);
-        if (await Backend.Read<UserLoginData>(response) is not { } profile)
+        var response = await Requests.Send("[Token]", API.GET["Token"], token);
+        if (await Requests.Read<UserLoginData>(response) is not { } profile)
         {
             AnaliticWrapper.instance?.LogEvent("token_load_error", ("error_message", response.Error?.ToString()));
             return false;
@@ -88,7 +88,7 @@ public static partial class Loader
 
     private static async Awaitable GetAchievements(string? token)
     {
-        if (await Backend.Get<AchievementGroupList>("", AchievementsAddress, token) is { } achievements)
+        if (await Requests.Get<AchievementGroupList>("", AchievementsAddress, token) is { } achievements)
         {
             Data.AchievementList = achievements;
             GetAllImageIds();

@@ -1,8 +1,20 @@
 namespace Orvenda.Guide;
 
 /// <summary>A video, sound or model in the cache: where it comes from, where it is kept and who is told of its path.</summary>
-internal sealed record MediaFile(string? Address, CachedFile File, Action<string?>? SetPath = null)
+internal sealed record MediaFile(string? Address, CachedFile File, Action<string?>? SetPath)
 {
+    /// <summary>A video or sound, of which there is one per language.</summary>
+    public MediaFile(string? address, string folder, string fileName, string code, int id, Action<string?> setPath)
+        : this(address, new CachedFile(folder, string.Format(fileName, code, id, Path.GetExtension(address))), setPath)
+    {
+    }
+
+    /// <summary>A model, which all languages share.</summary>
+    public MediaFile(string? address, string folder, int id, Action<string?>? setPath = null)
+        : this(address, new CachedFile(folder, string.Format(Loader.BundleFileName, id)), setPath)
+    {
+    }
+
     /// <summary>Whether the owner has such a file at all.</summary>
     public bool IsWanted => !string.IsNullOrWhiteSpace(Address);
 

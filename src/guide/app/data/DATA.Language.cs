@@ -43,7 +43,7 @@ public sealed partial class DATA
     }
 
     /// <summary>The query that asks the backend for the current language.</summary>
-    public string GetLangCode() => Backend.Query(LangCode);
+    public string GetLangCode() => Requests.Query(LangCode);
 
     /// <summary>A text in the current language; empty when there is none under the key.</summary>
     public string LangValue(string key) => Translates.GetValueOrDefault(key) ?? "";
@@ -98,5 +98,5 @@ public sealed partial class DATA
         return ok;
     }
 
-    private static Task<bool> SendTestRequest() => Backend.Probe(ProbeTimeout);
+    private static Task<bool> SendTestRequest() => Requests.Probe(ProbeTimeout);
 }

@@ -30,7 +30,8 @@ public sealed partial class DATA
     public Achievement? GetAchievementByID(int id) =>
         FindAchievement(achievement => achievement.id == id, $"Achievement with id {id} not found");
 
-    public AchievementGroup? GetAchievementGroupByName(string name) => AchievementList.Achievements.Find(group => group.name == name);
+    public AchievementGroup? GetAchievementGroupByName(string name) =>
+        AchievementList.Achievements.Find(group => group.name == name);
 
     public int GetAchievementCount(string name) => GetAchievementGroupByName(name)?.achievements.Count ?? -1;
 

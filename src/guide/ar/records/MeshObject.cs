@@ -42,6 +42,7 @@ public sealed class MeshObject : IJsonOnDeserialized
     }
 
     // Only whole triangles of vertices that exist are kept, so that nobody who uses the mesh has to check.
-    void IJsonOnDeserialized.OnDeserialized() => indices =
-        [.. indices.Chunk(3).Where(corners => corners.Count(i => i >= 0 && i < vertices.Count) == 3).SelectMany(corners => corners)];
+    void IJsonOnDeserialized.OnDeserialized() => indices = [.. indices.Chunk(3).Where(IsTriangle).SelectMany(corners => corners)];
+
+    private bool IsTriangle(int[] corners) => corners.Count(index => index >= 0 && index < vertices.Count) == 3;
 }

@@ -93,7 +93,7 @@ public sealed class Stage : IJsonOnDeserialized
     public async Awaitable CompleteStage()
     {
         if (Route is { Venue: { } venue })
-            await Backend.Post("[Stage]", string.Format(API.POST["Route"], venue.ID, Route.id, id), DATA.Required.Token, null);
+            await Requests.Post("[Stage]", string.Format(API.POST["Route"], venue.ID, Route.id, id), DATA.Required.Token, null);
     }
 
     internal void Store(StageState state)

@@ -32,7 +32,7 @@ public sealed partial class Task()
 
     public ItemObject? Item { get; private set; }
 
-    /// <summary>Finds the task's marker and world item in a venue (by default the selected one), and opens the task again.</summary>
+    /// <summary>Finds the task's marker and world item in a venue, by default the selected one, and reopens the task.</summary>
     public void Attach(LocationItem? venue = null)
     {
         venue ??= DATA.Required.SelectedLocation;

@@ -71,7 +71,8 @@ public sealed partial class LocationItem
             ? [.. item.slides.Select(slide => slide.imageUrl)]
             : [Utility.NoEmptyString(item.content.image.imageURL, item.imageURL)];
 
-    private VenueDownload Background(Action<float>? onLoad, string? code = null) => new(this, code ?? Code, onLoad, blocking: false);
+    private VenueDownload Background(Action<float>? onLoad, string? code = null) =>
+        new(this, code ?? Code, onLoad, blocking: false);
 
     private VenueDownload Blocking(Action<float>? onLoad, string? code = null) => new(this, code ?? Code, onLoad, blocking: true);
 }

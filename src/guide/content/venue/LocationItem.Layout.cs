@@ -24,7 +24,8 @@ public sealed partial class LocationItem
     public string MeshOVZPath => $"{MeshPath}/OVZ";
 
     /// <summary>The file holds a PNG, whatever its extension.</summary>
-    internal CachedFile PictureFile(CalibrationImage image) => new(Calibration.Folder, image.name + Path.GetExtension(image.image));
+    internal CachedFile PictureFile(CalibrationImage image) =>
+        new(Calibration.Folder, image.name + Path.GetExtension(image.image));
 
     internal CachedFile MeshFile(NavMeshData floor, bool alternative) =>
         new(alternative ? MeshOVZPath : MeshPath, $"{Utility.NoEmptyString("floor", floor.floor)}.json");

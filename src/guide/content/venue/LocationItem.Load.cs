@@ -25,7 +25,8 @@ public sealed partial class LocationItem
         LoadContent();
     }
 
-    public async Awaitable LoadCalibrationAsync(string code) => KeepMarkers(await Awaitable.Run(() => ReadCalibration(code)), code);
+    public async Awaitable LoadCalibrationAsync(string code) =>
+        KeepMarkers(await Awaitable.Run(() => ReadCalibration(code)), code);
 
     public void LoadCalibration(string code) => KeepMarkers(ReadCalibration(code), code);
 
@@ -44,7 +45,8 @@ public sealed partial class LocationItem
     public Task<RouteList> LoadRouteDataAsync(string code) => Awaitable.Run(() => LoadRouteData(code));
 
     /// <summary>The cached routes, not yet attached. A venue without routes has no file.</summary>
-    public RouteList LoadRouteData(string code) => Adopt(Route.File(code) is { Exists: true } file ? file.Read<List<Route>>() : []);
+    public RouteList LoadRouteData(string code) =>
+        Adopt(Route.File(code) is { Exists: true } file ? file.Read<List<Route>>() : []);
 
     /// <summary>Loads the sub-venues and returns those that could be loaded; the venue opens without the others.</summary>
     public async Task<List<LocationItem>> LoadSublocationDataAsync()
@@ -108,7 +110,8 @@ public sealed partial class LocationItem
         List<Texture2D> pictures = [];
         foreach (var image in markers.elements)
         {
-            if (PictureFile(image) is not { Exists: true } file || Texture2D.Decode(File.ReadAllBytes(file.Path)) is not { } picture)
+            var file = PictureFile(image);
+            if (!file.Exists || Texture2D.Decode(File.ReadAllBytes(file.Path)) is not { } picture)
                 continue;
             picture.Name = image.name;
             pictures.Add(picture);
@@ -116,7 +119,7 @@ public sealed partial class LocationItem
         return (markers, pictures);
     }
 
-    /// <summary>The floors whose mesh is on the device. A missing step-free mesh is never replaced by the one with steps.</summary>
+    /// <summary>The floors whose mesh is cached. A missing step-free mesh is never replaced by the one with steps.</summary>
     private List<(NavMeshData Floor, bool Alternative)> CachedFloors() =>
         LoadedData.NavMesh.ConvertAll(floor => (Floor: floor, Alternative: OVZ && floor.HasAlternative))
             .FindAll(choice => MeshFile(choice.Floor, choice.Alternative).IsFound());

@@ -144,6 +144,9 @@ public sealed partial class LocationItem
     internal CalibrationImageData? FindCalibration(int id) =>
         id != -1 && LoadedData.CalibrationImages.elements.Find(image => image.id == id) is { } found ? WithPicture(found) : null;
 
-    private CalibrationImageData WithPicture(CalibrationImage image) =>
-        new(image, LoadedData.CalibrationTextures.Find(picture => picture.Name == image.name), DATA.Required.GetAchieveIdByImageId(image.id));
+    private CalibrationImageData WithPicture(CalibrationImage image)
+    {
+        var picture = LoadedData.CalibrationTextures.Find(texture => texture.Name == image.name);
+        return new(image, picture, DATA.Required.GetAchieveIdByImageId(image.id));
+    }
 }

@@ -21,11 +21,12 @@ internal sealed partial class VenueDownload
         venue.LoadedData.WorldItems = venue.Adopt(items);
         return Awaitable.WhenAll(items.elements.Select(async item =>
         {
+            var isHall = item.displayItemType == ItemObject.ContentType.Hall;
             await Awaitable.WhenAll(
             [
                 .. Loader.MediaOf(item, language).Select(Fetch),
                 .. LocationItem.GetItemString(item).Select(LocationItem.ProcessImage),
-                item.displayItemType == ItemObject.ContentType.Hall ? LocationItem.ProcessHallContent(item) : Awaitable.CompletedTask,
+                isHall ? LocationItem.ProcessHallContent(item) : Awaitable.CompletedTask,
             ]);
             ReportOneOf(items.elements.Count);
         }));

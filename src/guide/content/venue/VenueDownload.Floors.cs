@@ -31,7 +31,8 @@ internal sealed partial class VenueDownload
         foreach (var code in DATA.Codes)
         {
             var file = venue.Route.File(code);
-            var answer = await Backend.Fetch<List<Route>>("[RouteData]", venue.Route.Address + Backend.Query(code), DATA.Required.Token);
+            var address = venue.Route.Address + Requests.Query(code);
+            var answer = await Requests.Fetch<List<Route>>("[RouteData]", address, DATA.Required.Token);
             if (answer is { Record: [] })
             {
                 // The venue has no routes, or no longer.

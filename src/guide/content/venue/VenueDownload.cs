@@ -45,7 +45,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         {
             try
             {
-                await new VenueDownload(sub, language, share => onLoad?.Invoke(share / OwnShares / subs.Count), blocking).Everything();
+                await new VenueDownload(sub, language, Report, blocking).Everything();
                 complete.Add(sub);
             }
             catch (VenueDownloadException failure)
@@ -54,6 +54,8 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
             }
         }
         return complete;
+
+        void Report(float share) => onLoad?.Invoke(share / OwnShares / subs.Count);
     }
 
     private async Awaitable MeshesAndRoutes()
@@ -99,7 +101,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
     /// <summary>Fetches one language of a list, and stores it as it came.</summary>
     private async Task<T?> FetchList<T>(string label, VenueList list, string code) where T : class
     {
-        var answer = await Backend.Fetch<T>(label, list.Address + Backend.Query(code));
+        var answer = await Requests.Fetch<T>(label, list.Address + Requests.Query(code));
         return await Store(list.File(code), answer?.Text) ? answer?.Record : null;
     }
 

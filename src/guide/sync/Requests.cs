@@ -4,7 +4,7 @@ namespace Orvenda.Guide;
 internal sealed record Answer<T>(T Record, string Text);
 
 /// <summary>The steps that all requests of the guide share. None of them throws.</summary>
-public static class Backend
+public static class Requests
 {
     /// <summary>Whether the probe address answers within some seconds.</summary>
     public static async Task<bool> Probe(int timeout) =>
