@@ -19,7 +19,8 @@ public sealed class DeviceServices : IDisposable
 
         Network = new Network(options.Network, options.Handler ?? options.Network.CreateHandler());
         Images = new ImageCache(Network, Files, Path.Join(DataFolder, "images"));
-        Tiles = new TileSource(options.Maps.On(options.Network.BackendHost), new ImageCache(Network, Files, Path.Join(DataFolder, "tiles")));
+        var tileStore = new ImageCache(Network, Files, Path.Join(DataFolder, "tiles"));
+        Tiles = new TileSource(options.Maps.On(options.Network.BackendHost), tileStore);
         Directions = new DirectionsClient(Tiles.Settings, Network);
         Links = new Links(options.Browser);
         Permissions = options.Permissions;

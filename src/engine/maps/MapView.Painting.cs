@@ -52,7 +52,7 @@ public sealed partial class MapView
                 break;
         }
         for (var quarter = 0; quarter < 4; quarter++)
-            TryPaint(canvas, viewport, new TileId(tile.Zoom + 1, tile.X * 2 + quarter % 2, tile.Y * 2 + quarter / 2), levelsUp: 0);
+            TryPaint(canvas, viewport, tile.Quarter(quarter), levelsUp: 0);
     }
 
     /// <summary>Fills a tile's square from the tile itself, or from its share of one above it.</summary>
@@ -76,10 +76,12 @@ public sealed partial class MapView
         if (Route.Count < 2)
             return;
 
+        var corners = Route.Select(MercatorPoint.From).Select(viewport.OffsetOf).Select(at => new SKPoint(at.X, -at.Y));
         using var builder = new SKPathBuilder();
-        builder.AddPoly([.. Route.Select(MercatorPoint.From).Select(viewport.OffsetOf).Select(at => new SKPoint(at.X, -at.Y))], false);
+        builder.AddPoly([.. corners], close: false);
         using var line = builder.Detach();
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsAntialias = true, IsStroke = true };
+        (pen.StrokeCap, pen.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
 
         (pen.Color, pen.StrokeWidth) = (SKColors.White, RouteWidth + 2 * RouteOutline);
         canvas.DrawPath(line, pen);

@@ -3,7 +3,7 @@ using Orvenda.Engine.UI;
 
 namespace Orvenda.Engine.Maps;
 
-/// <summary>A street map that fills its object and clips its children. Markers are children with a <see cref="MapPin"/>.</summary>
+/// <summary>A street map that clips its children. Markers are children with a <see cref="MapPin"/>.</summary>
 public sealed partial class MapView : Graphic, ILateUpdatable, IDragHandler, IWheelHandler
 {
     private const float ZoomPerNotch = 0.5f;

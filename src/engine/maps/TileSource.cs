@@ -13,7 +13,7 @@ public sealed class TileSource(MapSettings settings, ImageCache store) : IDispos
     /// <summary>How many levels further out a tile may be that stands in for a missing one.</summary>
     internal const int StandInLevels = 5;
 
-    internal const int Capacity = 128;
+    internal const int Capacity = 64;
     internal const double RetrySeconds = 10;
 
     private const int MaxLoads = 6;
@@ -36,7 +36,7 @@ public sealed class TileSource(MapSettings settings, ImageCache store) : IDispos
         return tile.Picture.Image;
     }
 
-    /// <summary>Starts to load a tile if there is room. While it cannot be had, the nearest one above it that can is loaded.</summary>
+    /// <summary>Starts to load a tile if there is room. While it cannot be had, a coarser one is loaded instead.</summary>
     public void Request(TileId id)
     {
         for (var levels = 0; levels <= Math.Min(id.Zoom, StandInLevels); levels++)

@@ -9,7 +9,8 @@ internal readonly record struct Viewport(MercatorPoint Center, float Zoom, float
     private double WorldSize => TileSize * Math.Pow(2, Zoom);
 
     /// <summary>The offset of a point, taking the repeat of the map in which it is nearest.</summary>
-    public Vector2 OffsetOf(MercatorPoint point) => Turn(NorthUp(point with { X = point.X - Math.Round(point.X - Center.X) }), Bearing);
+    public Vector2 OffsetOf(MercatorPoint point) =>
+        Turn(NorthUp(point with { X = point.X - Math.Round(point.X - Center.X) }), Bearing);
 
     public MercatorPoint PointAt(Vector2 offset)
     {
@@ -18,7 +19,8 @@ internal readonly record struct Viewport(MercatorPoint Center, float Zoom, float
     }
 
     /// <summary>The offset of a tile's north-west corner before the map is turned.</summary>
-    public Vector2 CornerOf(TileId tile) => NorthUp(new MercatorPoint(Math.ScaleB(tile.X, -tile.Zoom), Math.ScaleB(tile.Y, -tile.Zoom)));
+    public Vector2 CornerOf(TileId tile) =>
+        NorthUp(new MercatorPoint(Math.ScaleB(tile.X, -tile.Zoom), Math.ScaleB(tile.Y, -tile.Zoom)));
 
     /// <summary>The tiles of a level that cover the view, from the middle outwards and not wrapped.</summary>
     public List<TileId> Tiles(int level)

@@ -11,10 +11,12 @@ public sealed class GeographyTests
     [InlineData(0, 179.5, 0, -179.5, 111_194.9, 90)]
     [InlineData(60, 0, 60, -0.001, 55.6, 270)]
     [InlineData(0, 0, -45, 90, 10_007_543.4, 135)]
-    public void Distances_and_bearings_follow_the_great_circle(double a, double b, double c, double d, double metres, double bearing)
+    public void Distances_and_bearings_follow_the_great_circle(
+        double fromNorth, double fromEast, double toNorth, double toEast, double metres, double bearing)
     {
-        Assert.Equal(metres, new GeoPoint(a, b).DistanceTo(new GeoPoint(c, d)), 0.1);
-        Assert.Equal(bearing, new GeoPoint(a, b).BearingTo(new GeoPoint(c, d)), 0.01);
+        var (from, to) = (new GeoPoint(fromNorth, fromEast), new GeoPoint(toNorth, toEast));
+        Assert.Equal(metres, from.DistanceTo(to), 0.1);
+        Assert.Equal(bearing, from.BearingTo(to), 0.01);
     }
 
     [Theory]
@@ -68,7 +70,8 @@ public sealed class GeographyTests
         CultureInfo.CurrentCulture = culture;
 
         Assert.Equal(
-            "https://router.test/route/v1/foot/-3.250000,55.500000;0.000010,56.000000?overview=full&geometries=geojson&steps=false&key=k",
+            "https://router.test/route/v1/foot/-3.250000,55.500000;0.000010,56.000000"
+            + "?overview=full&geometries=geojson&steps=false&key=k",
             Assert.Single(server.Requests));
         Assert.Equal([new GeoPoint(55.5, -3.25), new GeoPoint(56, 0.00001)], route!.Points);
         Assert.Equal(12.5, route.Distance);

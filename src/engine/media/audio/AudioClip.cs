@@ -12,7 +12,8 @@ public sealed class AudioClip
     /// <summary>A small file can hold days of silence; beyond an hour a sound is refused.</summary>
     private const int MaxBytes = 3600 * SampleRate * Channels * sizeof(short);
 
-    private static readonly string[] OutputOptions = ["-vn", "-ac", $"{Channels}", "-ar", $"{SampleRate}", "-f", "s16le", "pipe:1"];
+    private static readonly string[] OutputOptions =
+        ["-vn", "-ac", $"{Channels}", "-ar", $"{SampleRate}", "-f", "s16le", "pipe:1"];
 
     private readonly Func<Task<ArraySegment<byte>>> _decode;
     private Task? _loading;
@@ -33,7 +34,7 @@ public sealed class AudioClip
 
     /// <summary>A clip embedded in an assembly. Nothing is read until it is played.</summary>
     public static AudioClip FromResource(Assembly assembly, string name) =>
-        FromStream(name, () => assembly.GetManifestResourceStream(name) ?? throw new MediaException($"There is no resource {name}."));
+        FromStream(name, () => assembly.GetManifestResourceStream(name) ?? throw new MediaException($"No resource {name}."));
 
     /// <summary>A clip from the contents of a sound file. Nothing is decoded until it is played.</summary>
     public static AudioClip FromBytes(string name, byte[] file) => FromStream(name, () => new MemoryStream(file));
@@ -42,7 +43,8 @@ public sealed class AudioClip
     /// <exception cref="MediaException">The file is missing, damaged or has no sound.</exception>
     public static async Task<AudioClip> LoadAsync(string path, CancellationToken cancellation = default)
     {
-        var clip = new AudioClip(Path.GetFileName(path), () => Ffmpeg.ReadFile("ffmpeg", [], path, OutputOptions, Collect, cancellation));
+        var clip = new AudioClip(
+            Path.GetFileName(path), () => Ffmpeg.ReadFile("ffmpeg", [], path, OutputOptions, Collect, cancellation));
         await clip.EnsureLoaded();
         return clip;
     }
@@ -51,7 +53,8 @@ public sealed class AudioClip
     /// <exception cref="MediaException">The clip cannot be decoded.</exception>
     public Task EnsureLoaded() => _loading ??= Load();
 
-    private static AudioClip FromStream(string name, Func<Stream> open) => new(name, () => Ffmpeg.ReadStream(open, OutputOptions, Collect));
+    private static AudioClip FromStream(string name, Func<Stream> open) =>
+        new(name, () => Ffmpeg.ReadStream(open, OutputOptions, Collect));
 
     private static async Task<ArraySegment<byte>> Collect(Stream output)
     {
