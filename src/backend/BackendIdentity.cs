@@ -76,7 +76,7 @@ public sealed class BackendIdentity
         names.AddIpAddress(IPAddress.Loopback);
         names.AddDnsName("localhost");
         request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509BasicConstraintsExtension());
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForEndEntity());
 
         // Clients trust this very certificate and nobody could renew it for them, so it does not expire.
         using var certificate = request.CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(8000));

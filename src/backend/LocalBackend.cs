@@ -4,10 +4,11 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Orvenda.Sample;
 
 namespace Orvenda.Backend;
 
-/// <summary>The whole backend, on HTTPS at the loopback address: content, accounts, the assistant, tiles and directions.</summary>
+/// <summary>The whole backend, on loopback HTTPS: content, accounts, the assistant, tiles and directions.</summary>
 public sealed class LocalBackend : IAsyncDisposable
 {
     private const int LargestBody = 256 * 1024;
@@ -34,9 +35,19 @@ public sealed class LocalBackend : IAsyncDisposable
 
     /// <summary>Starts serving. All the work is done on the thread pool, clear of the caller's loop.</summary>
     /// <exception cref="BackendException">The content is wrong, the port is taken or the data folder is unusable.</exception>
-    public static Task<LocalBackend> StartAsync(BackendOptions options) => Task.Run(async () =>
+    public static Task<LocalBackend> StartAsync(BackendOptions options, CancellationToken cancellation = default) =>
+        Task.Run(() => LaunchAsync(options, cancellation), cancellation);
+
+    public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
-        var contentFolder = options.ContentFolder ?? PrepareSampleTown(options);
+        await _server.StopAsync();
+        await _server.DisposeAsync();
+        _users.Dispose();
+    }));
+
+    private static async Task<LocalBackend> LaunchAsync(BackendOptions options, CancellationToken cancellation)
+    {
+        var contentFolder = options.ContentFolder ?? await PrepareSampleTownAsync(options, cancellation);
         var identity = BackendIdentity.Load(options.DataFolder, options.Port);
         var content = new ContentFolder(contentFolder, identity.Address);
         var files = new PrivateFiles(options.DataFolder);
@@ -48,22 +59,27 @@ public sealed class LocalBackend : IAsyncDisposable
         catch (Exception error) when (error is IOException or SocketException)
         {
             await backend.DisposeAsync();
-            throw new BackendException($"The backend cannot listen on {identity.Host}: {error.GetBaseException().Message}", error);
+            var reason = error.GetBaseException().Message;
+            throw new BackendException($"The backend cannot listen on {identity.Host}: {reason}", error);
         }
         if (options.Port is not null)
             identity.RememberPort(files);
         return backend;
-    });
+    }
 
-    public ValueTask DisposeAsync() => new(Task.Run(async () =>
+    private static async Task<string> PrepareSampleTownAsync(BackendOptions options, CancellationToken cancellation)
     {
-        await _server.StopAsync();
-        await _server.DisposeAsync();
-        _users.Dispose();
-    }));
-
-    private static string PrepareSampleTown(BackendOptions options) =>
-        throw new BackendException($"No content folder was given for {options.DataFolder}.");
+        var folder = Path.Combine(options.DataFolder, "sample");
+        try
+        {
+            await SampleTown.EnsureAsync(folder, options.Progress, cancellation);
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new BackendException($"The sample town cannot be made: {error.Message}", error);
+        }
+    }
 
     // The empty builder reads no settings, watches no files and logs nothing.
     private static WebApplication CreateServer(BackendIdentity identity)

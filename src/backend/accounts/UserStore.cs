@@ -52,12 +52,12 @@ internal sealed class UserStore : IDisposable
 
     public User? Find(string name) => QueryUser($"SELECT {UserColumns} FROM users WHERE folded_name = $0", Fold(name));
 
-    public void Update(User user) =>
-        Execute("UPDATE users SET avatar = $1, phone = $2, gender = $3 WHERE id = $0", user.Id, user.Avatar, user.Phone, user.Gender);
+    public void Update(User user) => Execute(
+        "UPDATE users SET avatar = $1, phone = $2, gender = $3 WHERE id = $0", user.Id, user.Avatar, user.Phone, user.Gender);
 
     /// <summary>Records feats, all or none. Those that the user already has are left as they are.</summary>
-    public void Record(User user, Feat kind, params IEnumerable<int> ids) =>
-        Execute("INSERT OR IGNORE INTO feats SELECT $0, $1, value FROM json_each($2)", user.Id, (int)kind, $"[{string.Join(',', ids)}]");
+    public void Record(User user, Feat kind, params IEnumerable<int> ids) => Execute(
+        "INSERT OR IGNORE INTO feats SELECT $0, $1, value FROM json_each($2)", user.Id, (int)kind, $"[{string.Join(',', ids)}]");
 
     /// <summary>The ids of a user's feats of one kind; a guest has none.</summary>
     public HashSet<int> Feats(User? user, Feat kind) => user is null

@@ -29,7 +29,7 @@ internal sealed partial class AccountApi(ContentFolder content, UserStore users,
         if (name.Length == 0 || name.Any(char.IsControl))
             throw Refusal.BadRequest("The name must not be blank or hold control characters.");
         if (!PasswordRule.IsMatch(password))
-            throw Refusal.BadRequest("The password must be 8 to 32 letters and digits, with a capital, a small letter and a digit.");
+            throw Refusal.BadRequest("A password is 8 to 32 letters and digits, with a capital, a small letter and a digit.");
         return Admit(users.Add(name, _hasher.HashPassword(name, password))
             ?? throw new Refusal(StatusCodes.Status409Conflict, "This name is taken."));
     }

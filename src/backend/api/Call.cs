@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orvenda.Backend;
 
-/// <summary>One request, as the endpoints see it. Whatever is missing or malformed ends it with a <see cref="Refusal"/>.</summary>
+/// <summary>One request, as endpoints see it. Anything missing or malformed ends it with a <see cref="Refusal"/>.</summary>
 /// <param name="Visitor">Who sent the request; null for a guest.</param>
 internal sealed record Call(HttpRequest Request, JsonElement Body, User? Visitor, DateTime Today)
 {
@@ -60,5 +60,7 @@ internal sealed record Call(HttpRequest Request, JsonElement Body, User? Visitor
     }
 
     private static int ToInteger(JsonElement value, string complaint) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : throw Refusal.BadRequest(complaint);
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : throw Refusal.BadRequest(complaint);
 }

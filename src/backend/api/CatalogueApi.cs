@@ -13,7 +13,7 @@ internal sealed class CatalogueApi(ContentFolder content)
         router.Get("/api/data/versions/", call => content.Configuration.In(call.Language));
         router.Get("/api/data/localisation/", call => content.Localisation.In(call.Language));
         router.Get("/api/privacy_policy/", call => content.PrivacyPolicy.In(call.Language));
-        router.Get("/api/v3/cities/", call => content.Cities.In(call.Language));
+        router.Get("/api/v3/cities/", ListCities);
         router.Get("/auth/users/avatars/", call => content.Avatars.In(call.Language));
         router.Get("/api/coins/partners/", call => new JsonObject { ["Partners"] = content.Partners.In(call.Language) });
 
@@ -34,6 +34,12 @@ internal sealed class CatalogueApi(ContentFolder content)
     }
 
     private Venue VenueOf(Call call) => content.GetVenue(call.Id("venue"));
+
+    // The app asks for the cities in no language, then looks one up by the name that a venue gave it in the current one.
+    private JsonArray ListCities(Call call) => Languages.Codes
+        .SelectMany(language => content.Cities.In(language).Records())
+        .DistinctBy(city => (city.Id, city.Text("name")))
+        .ToJsonArray();
 
     private JsonArray ListVersions(Call call) => content.Venues
         .Select(venue => venue.Heading(call.Language)

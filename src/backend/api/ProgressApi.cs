@@ -1,6 +1,6 @@
 namespace Orvenda.Backend;
 
-/// <summary>Routes, coins and achievements: a guest may read them, and a signed-in visitor's progress is kept and shown.</summary>
+/// <summary>Routes, coins and achievements: anyone may read them, and a signed-in visitor's progress is kept.</summary>
 internal sealed class ProgressApi(ContentFolder content, UserStore users)
 {
     public void Map(Router router)

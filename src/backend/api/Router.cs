@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Orvenda.Backend;
 
 /// <summary>What all endpoints share: the API key, the token, JSON in and out, and the form of a refusal.</summary>
-/// <remarks>Handlers are plain request delegates: the framework's parameter binding would be compiled anew at every start.</remarks>
+/// <remarks>Handlers are plain request delegates: parameter binding would be compiled anew at every start.</remarks>
 internal sealed class Router
 {
     private const string KeyHeader = "ORVENDA-API-KEY";
@@ -47,14 +47,17 @@ internal sealed class Router
 
     private DateTime Today => _time.GetLocalNow().Date;
 
-    private void Map(string method, string path, Func<Call, JsonNode?> answer) => _server.MapMethods(path, [method], async context =>
+    private void Map(string method, string path, Func<Call, JsonNode?> answer) =>
+        _server.MapMethods(path, [method], context => AnswerAsync(context, answer));
+
+    private async Task AnswerAsync(HttpContext context, Func<Call, JsonNode?> answer)
     {
         var request = context.Request;
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.Headers[KeyHeader].ToString()), _apiKey))
             throw new Refusal(StatusCodes.Status403Forbidden, "The API key is missing or wrong.");
         var visitor = await IdentifyAsync(request.Headers.Authorization.ToString());
         await WriteAsync(context.Response, answer(new Call(request, await ReadBodyAsync(request), visitor, Today)));
-    });
+    }
 
     // A bad token is refused, not taken for a guest: the app would cache the guest's answer over the visitor's progress.
     private async Task<User?> IdentifyAsync(string authorization) =>
@@ -99,6 +102,9 @@ internal sealed class Router
                 await Console.Error.WriteLineAsync($"The backend failed to answer {context.Request.Path}: {error}");
         }
         if (response is { HasStarted: false, StatusCode: >= StatusCodes.Status400BadRequest and var status })
-            await WriteAsync(response, new JsonObject { ["Type"] = ReasonPhrases.GetReasonPhrase(status), ["Message"] = message });
+        {
+            var type = ReasonPhrases.GetReasonPhrase(status);
+            await WriteAsync(response, new JsonObject { ["Type"] = type, ["Message"] = message });
+        }
     }
 }

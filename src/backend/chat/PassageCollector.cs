@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvenda.Backend;
 
-/// <summary>Gathers the content's texts, in one language, into passages. Quizzes and hints are left out: they would spoil a quest.</summary>
+/// <summary>Gathers one language's texts into passages. Quizzes and hints are left out: they would spoil a quest.</summary>
 internal sealed class PassageCollector(string language, DateTime today)
 {
     private readonly Phrasebook _phrases = Phrasebook.Of(language);

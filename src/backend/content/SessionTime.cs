@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Orvenda.Backend;
@@ -7,7 +8,7 @@ namespace Orvenda.Backend;
 internal static partial class SessionTime
 {
     public static bool IsValid(string text) =>
-        Relative.IsMatch(text) || (JsonNode.Parse(JsonValue.Create(text).ToJsonString())?.AsValue().TryGetValue(out DateTime _) ?? false);
+        Relative.IsMatch(text) || JsonElement.Parse(JsonValue.Create(text).ToJsonString()).TryGetDateTime(out _);
 
     /// <summary>The ISO 8601 form. A relative time gets no offset, so the app reads it as local.</summary>
     public static string Resolve(string text, DateTime today)

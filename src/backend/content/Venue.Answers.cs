@@ -59,8 +59,11 @@ internal sealed partial class Venue
         return answer.With("totalStages", route.Records("stages").Count());
     }).ToJsonArray();
 
-    public JsonObject DescribeCoins(string language, IReadOnlySet<int> collected) => Heading(language).With("coins",
-        Coins.Select(coin => coin.In(language).With("location", Id).With("collected", collected.Contains(coin.Id))).ToJsonArray());
+    public JsonObject DescribeCoins(string language, IReadOnlySet<int> collected)
+    {
+        var coins = Coins.Select(coin => coin.In(language).With("location", Id).With("collected", collected.Contains(coin.Id)));
+        return Heading(language).With("coins", coins.ToJsonArray());
+    }
 
     public JsonObject DescribeAchievements(string language, IReadOnlySet<int> done)
     {

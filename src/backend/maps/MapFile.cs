@@ -31,10 +31,12 @@ internal static class MapFile
             return Refuse("properties.width must be a number of metres");
 
         var coordinates = Member(Member(feature, "geometry"), "coordinates");
-        MapPoint[][] outlines = kind.IsLine ? [ReadOutline(coordinates)] : [.. (coordinates as JsonArray ?? []).Select(ReadOutline)];
+        MapPoint[][] outlines = kind.IsLine
+            ? [ReadOutline(coordinates)]
+            : [.. (coordinates as JsonArray ?? []).Select(ReadOutline)];
         return outlines.Length > 0 && outlines.All(outline => outline.Length > 1)
             ? new MapFeature(kind, size, outlines)
-            : Refuse($"a {name} must be a {(kind.IsLine ? "LineString" : "Polygon")} of [longitude, latitude] pairs");
+            : Refuse($"a feature of kind {name} must be a {(kind.IsLine ? "LineString" : "Polygon")} of places on the map");
 
         MapFeature? Refuse(string reason)
         {
@@ -51,7 +53,7 @@ internal static class MapFile
     }
 
     private static MapPoint? ReadPoint(JsonNode? position) =>
-        position is JsonArray and [var first, var second, ..] && Is(first, out double longitude) && Is(second, out double latitude)
+        position is JsonArray and [var x, var y, ..] && Is(x, out double longitude) && Is(y, out double latitude)
             ? MapPoint.FromDegrees(longitude, latitude)
             : null;
 

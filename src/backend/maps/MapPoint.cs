@@ -1,6 +1,6 @@
 namespace Orvenda.Backend;
 
-/// <summary>A place on the Web Mercator square, from (0, 0) in the north-west to (1, 1); or the step between two places.</summary>
+/// <summary>A place on the Web Mercator square, from (0, 0) in the north-west to (1, 1); or a step between places.</summary>
 internal readonly record struct MapPoint(double X, double Y)
 {
     public const double FurthestLatitude = 85.05;

@@ -7,7 +7,7 @@ internal readonly record struct Segment(MapPoint From, MapPoint To)
 
     public MapPoint Nearest(MapPoint place) => From + Step * Math.Clamp((place - From).Dot(Step) / Step.Dot(Step), 0, 1);
 
-    /// <summary>Whether the two bounding boxes come within a margin of each other: a cheap test to make before exact ones.</summary>
+    /// <summary>Whether the two bounding boxes come within a margin of each other: a cheap test before exact ones.</summary>
     public bool IsNear(Segment other, double margin) =>
         Math.Abs(From.X + To.X - other.From.X - other.To.X) <= Math.Abs(Step.X) + Math.Abs(other.Step.X) + 2 * margin
         && Math.Abs(From.Y + To.Y - other.From.Y - other.To.Y) <= Math.Abs(Step.Y) + Math.Abs(other.Step.Y) + 2 * margin;

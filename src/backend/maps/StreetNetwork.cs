@@ -6,27 +6,27 @@ internal sealed class StreetNetwork
     /// <summary>A line that ends within this many metres of another is taken to meet it.</summary>
     private const double Touch = 1.5;
 
-    private readonly List<Segment> _edges;
+    /// <summary>A gap of fewer metres than this is only rounding, and needs no link across it.</summary>
+    private const double Rounding = 0.05;
+
+    private readonly List<Segment> _edges = [];
     private readonly ILookup<MapPoint, MapPoint> _neighbours;
 
     public StreetNetwork(IEnumerable<MapFeature> features)
     {
-        var segments = features.Where(feature => feature.Kind.IsLine).SelectMany(line => Between(line.Outlines[0])).ToArray();
-        var stops = segments.Select(segment => new List<MapPoint> { segment.From, segment.To }).ToArray();
-        for (var i = 0; i < segments.Length; i++)
+        var pieces = features.Where(feature => feature.Kind.IsLine)
+            .SelectMany(line => Between(line.Outlines[0]))
+            .Select(segment => new Piece(segment, [segment.From, segment.To]))
+            .ToList();
+        foreach (var (index, piece) in pieces.Index())
         {
-            var margin = Touch * segments[i].From.Metre;
-            for (var j = 0; j < i; j++)
-            {
-                if (!segments[i].IsNear(segments[j], margin))
-                    continue;
-                MapPoint[] crossing = segments[i].Crossing(segments[j]) is { } point ? [point] : [];
-                stops[i].AddRange([.. crossing, .. EndsTouching(segments[j], segments[i])]);
-                stops[j].AddRange([.. crossing, .. EndsTouching(segments[i], segments[j])]);
-            }
+            var margin = Touch * piece.Segment.From.Metre;
+            foreach (var other in pieces.Take(index).Where(other => piece.Segment.IsNear(other.Segment, margin)))
+                Join(piece, other);
         }
-        _edges = [.. stops.SelectMany((points, i) => Between([.. points.OrderBy(segments[i].From.MetresTo)]))];
-        _neighbours = _edges.Concat(_edges.Select(edge => new Segment(edge.To, edge.From))).ToLookup(edge => edge.From, edge => edge.To);
+        _edges.AddRange(pieces.SelectMany(piece => Between([.. piece.Stops.OrderBy(piece.Segment.From.MetresTo)])));
+        _neighbours = _edges.Concat(_edges.Select(edge => new Segment(edge.To, edge.From)))
+            .ToLookup(edge => edge.From, edge => edge.To);
     }
 
     /// <summary>The nearest place on any street; null if the map has none.</summary>
@@ -57,6 +57,34 @@ internal sealed class StreetNetwork
         return null;
     }
 
+    private void Join(Piece first, Piece second)
+    {
+        if (first.Segment.Crossing(second.Segment) is { } crossing)
+        {
+            first.Stops.Add(crossing);
+            second.Stops.Add(crossing);
+        }
+        Attach(first.Segment.From, second);
+        Attach(first.Segment.To, second);
+        Attach(second.Segment.From, first);
+        Attach(second.Segment.To, first);
+    }
+
+    private void Attach(MapPoint end, Piece piece)
+    {
+        var foot = piece.Segment.Nearest(end);
+        var gap = end.MetresTo(foot);
+        if (gap <= Rounding)
+        {
+            piece.Stops.Add(end);
+        }
+        else if (gap <= Touch)
+        {
+            piece.Stops.Add(foot);
+            _edges.Add(new Segment(end, foot));
+        }
+    }
+
     private Segment NearestEdge(MapPoint place) => _edges.MinBy(edge => place.MetresTo(edge.Nearest(place)));
 
     private static List<MapPoint> Retrace(Dictionary<MapPoint, MapPoint> cameFrom, MapPoint start, MapPoint goal)
@@ -71,6 +99,6 @@ internal sealed class StreetNetwork
     private static IEnumerable<Segment> Between(MapPoint[] points) =>
         points.Zip(points.Skip(1), (from, to) => new Segment(from, to)).Where(segment => segment.From != segment.To);
 
-    private static IEnumerable<MapPoint> EndsTouching(Segment segment, Segment other) =>
-        new[] { segment.From, segment.To }.Where(end => end.MetresTo(other.Nearest(end)) <= Touch);
+    /// <summary>A segment, and the places at which it is to be cut into edges.</summary>
+    private sealed record Piece(Segment Segment, List<MapPoint> Stops);
 }

@@ -24,7 +24,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
         try
         {
             using var stream = File.OpenRead(path);
-            var document = JsonNode.Parse(stream, documentOptions: s_strict) ?? throw new JsonException("The file holds only null.");
+            var document = JsonNode.Parse(stream, documentOptions: s_strict) ?? throw new JsonException("It holds only null.");
             _files[document] = path;
             shape(document, this);
             return document;

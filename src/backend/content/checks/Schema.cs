@@ -12,7 +12,7 @@ internal static class Schema
     private static readonly Shape s_pose = Record(("localPosition localRotation navigationTargetLocalPosition", s_point));
 
     private static readonly Shape s_version = Expect("a version such as \"1.0.0\"",
-        value => Is(value, out string? text) && Version.TryParse(text, out var version) && version is { Build: >= 0, Revision: < 0 });
+        value => Is(value, out string? text) && Version.TryParse(text, out var parts) && parts is { Build: >= 0, Revision: < 0 });
 
     private static readonly Shape s_sessionTime = Expect("an ISO 8601 date, or days and a time such as \"+2 14:30\"",
         value => Is(value, out string? text) && SessionTime.IsValid(text!));
@@ -48,14 +48,18 @@ internal static class Schema
         ("worldItemId", Reference("item")), ("imageTargetId", Reference("marker")), ("rating", Number),
         ("isAnimated isMarkerPoint", Flag), ("animationName description", Text));
 
+    private static readonly Shape s_quiz =
+        Record(("id!", Id("quiz")), ("question!", Text), ("variants!", Texts), ("correctIndex! award", Integer));
+
     private static readonly Shape s_stage = Record(
         ("id!", Id("stage")), ("title description buttonText", Text), ("order", Integer), ("imageTargetId", Reference("marker")),
         ("tasks", List(s_task)), ("hints", Record(("hintText hintImage", Text))), ("intro", s_intro),
-        ("quizzes", List(Record(("id!", Id("quiz")), ("question!", Text), ("variants!", Texts), ("correctIndex! award", Integer)))));
+        ("quizzes", List(s_quiz)));
 
     private static readonly Shape s_subAchievement = Record(
         ("id!", Id("sub-achievement")), ("title description icon iconSecond animationName", Text), ("cost", Integer),
-        ("linkType", Between(0, 2)), ("worldItem", Reference("item")), ("imageTarget", Reference("marker")), ("isAnimated", Flag));
+        ("linkType", Between(0, 2)), ("worldItem", Reference("item")), ("imageTarget", Reference("marker")),
+        ("isAnimated", Flag));
 
     public static Shape TextTable { get; } = Table(Text);
 

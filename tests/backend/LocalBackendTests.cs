@@ -1,0 +1,49 @@
+namespace Orvenda.Backend.Tests;
+
+public class LocalBackendTests : BackendTest
+{
+    [Fact]
+    public async Task An_identity_read_before_the_first_start_is_the_one_served()
+    {
+        var identity = BackendIdentity.Load(Folder["other"]);
+        await using var backend = await LocalBackend.StartAsync(Options with { DataFolder = Folder["other"] });
+        using var visitor = new Visitor(identity);
+
+        await visitor.ReadAsync("GET /api/v3/cities/");
+        Assert.False(identity.Certificate.HasPrivateKey);
+        Assert.NotEqual(Identity.ApiKey, identity.ApiKey);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Visitor.SendAsync($"GET {identity.ProbeUrl}"));
+    }
+
+    [Fact]
+    public async Task A_chosen_port_is_kept_unless_it_was_taken()
+    {
+        var other = Options with { DataFolder = Folder["other"] };
+        var (taken, own) = (Identity.Port, BackendIdentity.Load(other.DataFolder).Port);
+
+        var error = await Assert.ThrowsAsync<BackendException>(() => LocalBackend.StartAsync(other with { Port = taken }));
+        Assert.Contains($"{taken}", error.Message);
+        Assert.Equal(own, BackendIdentity.Load(other.DataFolder).Port);
+
+        await StopAsync();
+        await StartAsync(other with { Port = taken });
+        Assert.Equal(taken, BackendIdentity.Load(other.DataFolder).Port);
+    }
+
+    [Theory]
+    [InlineData("port")]
+    [InlineData("signing.key")]
+    [InlineData("certificate.pem")]
+    [InlineData("users.db")]
+    public async Task A_damaged_file_is_reported_and_left_as_it_is(string name)
+    {
+        await StopAsync();
+        var path = Folder[$"data/backend/{name}"];
+        File.WriteAllText(path, "not what it was");
+
+        var error = await Assert.ThrowsAsync<BackendException>(() => StartAsync(Options));
+
+        Assert.Contains(Folder["data"], error.Message);
+        Assert.Equal("not what it was", File.ReadAllText(path));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Orvenda.Backend.Tests;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public ContentCheckTests() => TinyTown.Write(_folder["content"]);
+
+    [Theory]
+    [InlineData("cities.json", "}]", "}", "LineNumber")]
+    [InlineData("cities.json", "\"en\"", "\"eng\"", "$[0].name: expected a string")]
+    [InlineData("avatars.json", "fox face", "wolf", "$[0].image: pictures/wolf.png does not exist")]
+    [InlineData("avatars.json", "pictures/fox face.png", "../data/backend/api.key", "lies outside the content folder")]
+    [InlineData("map.geojson", "avenue", "canal", "$.features[2]: properties.kind must be one of")]
+    [InlineData("map.geojson", "[0.002, 0.004]", "[0.002, 91]", "$.features[2]: a feature of kind avenue must be a LineString")]
+    [InlineData("venues/annex/venue.json", "\"name\": \"Annex\", ", "", "\"name\" is missing")]
+    [InlineData("venues/annex/venue.json", "1.0.0", "1.0", "$.version: expected a version")]
+    [InlineData("venues/annex/venue.json", "\"parent\": 1", "\"parent\": 2", "a wing cannot have wings")]
+    [InlineData("venues/annex/items.json", "13", "10", "item 10 is already declared")]
+    [InlineData("venues/annex/items.json", "\"floor\": \"1\"", "\"floor\": \"3\"", "the venue has no floor \"3\"")]
+    [InlineData("venues/museum/floor.json", "[0, 2, 1]", "[0, 3, 1]", "within the vertices")]
+    [InlineData("venues/museum/items.json", "descriptionFull", "descriptionFul", "$[0].descriptionFul: this key is not known")]
+    [InlineData("venues/museum/items.json", "+2 14:30", "tomorrow", "events[0].dateTime: expected an ISO 8601 date")]
+    [InlineData("venues/museum/markers.json", "40", "\"40\"", "$[0].width: expected a whole number")]
+    [InlineData("venues/museum/routes.json", "\"worldItemId\": 10", "\"worldItemId\": 19", "there is no item 19")]
+    [InlineData("venues/museum/routes.json", "\"correctIndex\": 1", "\"correctIndex\": 2", "one of the 2 variants")]
+    public async Task A_mistake_is_reported_with_its_file_and_reason(string file, string right, string wrong, string reason)
+    {
+        File.WriteAllText(_folder[$"content/{file}"], TinyTown.Files[file].Replace(right, wrong));
+
+        var report = await StartAndFailAsync();
+
+        Assert.Contains(report.Split('\n'), line => line.Contains(file) && line.Contains(reason));
+    }
+
+    [Fact]
+    public async Task Several_mistakes_are_reported_together()
+    {
+        File.Delete(_folder["content/venues/annex/venue.json"]);
+        Directory.Move(_folder["content/pictures"], _folder["elsewhere"]);
+        Directory.CreateSymbolicLink(_folder["content/pictures"], _folder["elsewhere"]);
+
+        var report = await StartAndFailAsync();
+
+        Assert.Contains("venues/annex/venue.json", report);
+        Assert.Contains("avatars.json $[0].image: pictures/fox face.png is behind a symbolic link", report);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private async Task<string> StartAndFailAsync()
+    {
+        var options = new BackendOptions(_folder["data"]) { ContentFolder = _folder["content"] };
+        return (await Assert.ThrowsAsync<BackendException>(() => LocalBackend.StartAsync(options))).Message;
+    }
+}
