@@ -1,3 +1,5 @@
+using Orvenda.Engine.Tracking;
+
 namespace Orvenda.Guide;
 
 /// <summary>What can be set about the guide from outside. The executable fills it in from its settings.</summary>
@@ -23,6 +25,9 @@ public sealed class GuideSettings
 
     /// <summary>Whether a path that only gets near its target counts as a path.</summary>
     public bool UsePartPath { get; set; }
+
+    /// <summary>The webcam or video file that the AR scenes look through; nothing for the walk-through.</summary>
+    public ICameraSource? CameraSource { get; set; }
 
     /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
     public string AppVersion { get; set; } = "1.0";

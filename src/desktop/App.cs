@@ -1,0 +1,72 @@
+using Orvenda.Engine.Device;
+using Orvenda.Engine.Tracking;
+using Orvenda.Guide;
+
+namespace Orvenda.Desktop;
+
+/// <summary>
+/// One run of the app: the device, the network and the guide's settings, on a frame loop. It needs no window,
+/// so tests and benchmarks run the same thing as the executable, on a loop with a clock of their own.
+/// </summary>
+public sealed class App : IDisposable
+{
+    private readonly FrameLoop _loop;
+    private readonly DeviceServices _device;
+
+    /// <param name="adjustDevice">Replaces parts of the device, which by default touches nothing outside the data folder.</param>
+    public App(FrameLoop loop, Settings settings, BackendLink backend, Func<DeviceOptions, DeviceOptions>? adjustDevice = null)
+    {
+        var device = new DeviceOptions(settings.DataFolder)
+        {
+            Clock = loop.Clock,
+            Network = backend.Network,
+            Maps = settings.Maps,
+            Handler = settings.IsOffline ? new NoNetwork() : null,
+            UseKeyring = settings.UseKeyring,
+            Permissions = settings.Camera is CameraChoice.Webcam webcam ? new WebcamPermissions(webcam.Number) : new OpenPermissions(),
+        };
+
+        _loop = loop;
+        _device = Platform.Start(adjustDevice?.Invoke(device) ?? device);
+        Log.IsDevelopmentRun = settings.IsDevelopmentRun;
+        loop.Scenes.Add(new SceneObject("Notifications") { OutlivesScene = true }).Add(new NotificationDelivery());
+
+        Guide = new GuideSettings
+        {
+            ProductionHost = backend.Network.BackendHost,
+            StagingHost = backend.Network.BackendHost,
+            IsProduction = settings.IsProduction,
+            ProbeAddress = backend.Network.ProbeAddress,
+            FrameRate = settings.FrameRate,
+            IgnoreList = settings.IgnoreList,
+            UsePartPath = settings.UsePartPath,
+            CameraSource = settings.Camera switch
+            {
+                CameraChoice.Webcam(var number) => new WebcamSource(number),
+                CameraChoice.VideoFile(var path) => new VideoFileSource(path),
+                _ => null,
+            },
+        };
+    }
+
+    /// <summary>What the guide is started with.</summary>
+    public GuideSettings Guide { get; }
+
+    /// <summary>Ends the loop first, because what it destroys may still use the device.</summary>
+    public void Dispose()
+    {
+        _loop.Dispose();
+        _device.Dispose();
+    }
+
+    private sealed class NotificationDelivery : Component, IUpdatable
+    {
+        public void OnUpdate() => Platform.Notifications.DeliverDue();
+    }
+
+    private sealed class NoNetwork : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            throw new HttpRequestException("The app was started offline.");
+    }
+}
