@@ -61,7 +61,8 @@ internal static class Floors
         while (trail.TryPeek(out var at))
         {
             var onward = ways.Select(way => (X: at.X + 2 * way.X, Z: at.Z + 2 * way.Z))
-                .Where(next => Math.Min(next.X, next.Z) >= 0 && Math.Max(next.X, next.Z) < 2 * rooms && !open.Contains(next)).ToList();
+                .Where(next => Math.Min(next.X, next.Z) >= 0 && Math.Max(next.X, next.Z) < 2 * rooms)
+                .Where(next => !open.Contains(next)).ToList();
             if (onward.Count == 0)
             {
                 trail.Pop();

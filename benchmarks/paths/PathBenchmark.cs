@@ -32,7 +32,8 @@ internal static class PathBenchmark
                     return 2;
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
@@ -59,7 +60,8 @@ internal static class PathBenchmark
             var random = new Random(1);
             Vector3 Anywhere() => floor.Vertices[random.Next(floor.Vertices.Count)];
 
-            var (buildMs, answers) = Measure(floor, [.. Enumerable.Range(0, QueriesPerFloor).Select(_ => (Anywhere(), Anywhere()))]);
+            var queries = Enumerable.Range(0, QueriesPerFloor).Select(_ => (Anywhere(), Anywhere()));
+            var (buildMs, answers) = Measure(floor, [.. queries]);
             var times = answers.Select(answer => answer.Us).Order().ToArray();
             var complete = answers.Average(answer => answer.Path.Status == NavMeshPathStatus.Complete ? 1.0 : 0);
             Console.WriteLine($"{name,-28}{floor.Indices.Count / 3,10}{buildMs,10:F0}" +
@@ -67,7 +69,8 @@ internal static class PathBenchmark
         }
     }
 
-    private static (double BuildMs, (NavMeshPath Path, double Us)[] Answers) Measure(Floor floor, (Vector3 From, Vector3 To)[] queries)
+    private static (double BuildMs, (NavMeshPath Path, double Us)[] Answers) Measure(
+        Floor floor, (Vector3 From, Vector3 To)[] queries)
     {
         NavMesh Build() => NavMesh.Build(floor.Vertices, floor.Indices);
 

@@ -26,19 +26,27 @@ internal static class Areas
     /// <summary>All that a ground covers, with its cracks closed.</summary>
     public static Geometry Footprint(Ground ground)
     {
-        // The rim cuts the plan into faces, each of which is floor throughout or not at all, however the facets overlap.
-        var loops = ground.RimLoops().Select(loop => DouglasPeuckerLineSimplifier.Simplify(Coordinates(loop), Straightness));
-        var rim = s_factory.CreateMultiLineString([.. loops.Where(loop => loop.Length > 3).Select(s_factory.CreateLineString)]);
-        var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
-        polygonizer.Add(OverlayNGRobust.Union((Geometry)rim) ?? rim);
-        var faces = polygonizer.GetPolygons()
-            .Where(face => ground.Probe(Point(face.InteriorPoint.Coordinate), Straightness) is not null);
+        LineString[] loops =
+        [
+            .. ground.RimLoops().Select(loop => DouglasPeuckerLineSimplifier.Simplify(Coordinates(loop), Straightness))
+                .Where(loop => loop.Length > 3).Select(s_factory.CreateLineString),
+        ];
+        if (loops.Length == 0)
+            return Polygon.Empty;
 
-        var grown = s_factory.CreateGeometryCollection([.. faces]).Buffer(Walker.WidestCrack / 2, s_sharp);
-        return grown.Buffer(-Walker.WidestCrack / 2, s_sharp);
+        // The rim cuts the plan into faces, each of which is floor throughout or not at all, however the facets overlap.
+        var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
+        polygonizer.Add(OverlayNGRobust.Union((Geometry)s_factory.CreateMultiLineString(loops)));
+        var rim = new Loops(loops.Select(Points));
+        var faces = polygonizer.GetPolygons().Where(face => rim.Winding(Point(face.InteriorPoint.Coordinate)) > 0);
+        var area = CoverageUnion.Union(s_factory.CreateMultiPolygon([.. faces.Cast<Polygon>()]));
+
+        return new Loops(Rings(area).Select(Points)).HasGapUnder(Walker.WidestCrack)
+            ? area.Buffer(Walker.WidestCrack / 2, s_sharp).Buffer(-Walker.WidestCrack / 2, s_sharp)
+            : area;
     }
 
-    /// <summary>The rings, on the grid, of what is left of a footprint at a walker's radius from its edges and barriers.</summary>
+    /// <summary>The rings, on the grid, of a footprint shrunk by a walker's radius from its edges and barriers.</summary>
     public static List<PlanPoint[]> Shrink(Geometry footprint, IEnumerable<(PlanPoint From, PlanPoint To)> barriers, Box? tile)
     {
         var area = footprint.Buffer(-Walker.Radius, s_round);
@@ -66,11 +74,13 @@ internal static class Areas
         from polygon in PolygonExtracter.GetPolygons(area).Cast<Polygon>()
         where !polygon.IsEmpty
         from ring in polygon.Holes.Prepend(polygon.Shell)
-        select Orientation.IsCCW(ring.CoordinateSequence) == ReferenceEquals(ring, polygon.Shell) ? ring : ((Geometry)ring).Reverse();
+        let isShell = ReferenceEquals(ring, polygon.Shell)
+        select Orientation.IsCCW(ring.CoordinateSequence) == isShell ? ring : ((Geometry)ring).Reverse();
 
     private static Geometry Rectangle(Box box) => s_factory.ToGeometry(new Envelope(box.MinX, box.MaxX, box.MinZ, box.MaxZ));
 
-    private static Coordinate[] Coordinates(List<PlanPoint> points) => [.. points.Select(point => new Coordinate(point.X, point.Z))];
+    private static Coordinate[] Coordinates(List<PlanPoint> points) =>
+        [.. points.Select(point => new Coordinate(point.X, point.Z))];
 
     private static PlanPoint[] Points(Geometry line) => [.. line.Coordinates.Select(Point)];
 

@@ -13,16 +13,15 @@ internal sealed partial class Ground
         if (Rise <= Walker.StepHeight)
             return [(this, false)];
 
-        var sets = new DisjointSets(_points.Count);
         foreach (var (a, b, c) in _corners)
         {
-            sets.Join(a, b);
-            sets.Join(a, c);
+            _connections.Join(a, b);
+            _connections.Join(a, c);
         }
 
         // Wherever two layers meet or overlap, the rim of one of them runs across the other.
         HashSet<(int, int)> stacked = [];
-        foreach (var (from, to) in Rim)
+        foreach (var (from, to) in _rim)
         {
             foreach (var (start, end) in Stations(this[from], this[to]))
             {
@@ -32,23 +31,23 @@ internal sealed partial class Ground
                 {
                     var (height, gap) = Facets[other].Probe(point);
                     if (gap <= Walker.WidestCrack && Math.Abs(height - ownHeight) <= Walker.StepHeight)
-                        sets.Join(from, _corners[other].A);
+                        _connections.Join(from, _corners[other].A);
                     else if (gap <= Walker.WidestCrack && Math.Abs(height - ownHeight) >= Walker.Headroom)
                         stacked.Add((from, _corners[other].A));
                 }
             }
         }
 
-        var folded = stacked.Where(pair => sets.GroupOf(pair.Item1) == sets.GroupOf(pair.Item2))
-            .Select(pair => sets.GroupOf(pair.Item1)).ToHashSet();
-        var groups = Enumerable.Range(0, Facets.Count).ToLookup(i => sets.GroupOf(_corners[i].A), i => Facets[i]);
+        var folded = stacked.Where(pair => _connections.GroupOf(pair.Item1) == _connections.GroupOf(pair.Item2))
+            .Select(pair => _connections.GroupOf(pair.Item1)).ToHashSet();
+        var groups = Enumerable.Range(0, Facets.Count).ToLookup(i => _connections.GroupOf(_corners[i].A), i => Facets[i]);
         return [.. groups.Select(group => (groups.Count == 1 ? this : new Ground(group), folded.Contains(group.Key)))];
     }
 
     /// <summary>The lines with floor on both sides that still cannot be crossed: drops, and the feet of walls.</summary>
     public IEnumerable<(PlanPoint From, PlanPoint To)> Barriers(IEnumerable<Facet> walls)
     {
-        var drops = Rim.Where(_ => Rise > Walker.StepHeight).SelectMany(edge =>
+        var drops = _rim.Where(_ => Rise > Walker.StepHeight).SelectMany(edge =>
             Stretches(this[edge.From], this[edge.To], (left, right) => Math.Abs(left - right) > Walker.StepHeight));
         var feet = walls.SelectMany(wall =>
             new[] { (wall.A, wall.B), (wall.B, wall.C), (wall.C, wall.A) }.SelectMany(side =>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Orvenda.Engine.Navigation;
 
 /// <summary>Walkable facets, welded and turned anticlockwise: where there is floor, and how high it is.</summary>
@@ -8,6 +6,7 @@ internal sealed partial class Ground
     private readonly List<(int A, int B, int C)> _corners = [];
     private readonly List<Vector3> _points;
     private readonly BoxTree _tree;
+    private readonly DisjointSets _connections;
     private readonly float _bottom = float.MaxValue;
     private readonly float _top = float.MinValue;
 
@@ -28,13 +27,11 @@ internal sealed partial class Ground
             (_bottom, _top) = (Math.Min(_bottom, given.Bottom), Math.Max(_top, given.Top));
         }
         _tree = new BoxTree([.. Facets.Select(facet => facet.Bounds)]);
-        Rim = FindRim();
+        _connections = new DisjointSets(_points.Count);
+        _rim = Unshared(SplitAtJunctions(Unshared(Edges())));
     }
 
     public List<Facet> Facets { get; } = [];
-
-    /// <summary>The edges that no neighbouring facet shares, with the floor on their left.</summary>
-    public List<(int From, int To)> Rim { get; }
 
     /// <summary>From the lowest point to the highest.</summary>
     public float Rise => _top - _bottom;
@@ -53,47 +50,6 @@ internal sealed partial class Ground
 
     /// <summary>The height at a point that is known to be on this ground, or next to it.</summary>
     public float HeightAt(PlanPoint point) => IsLevel ? _top : Probe(point, double.PositiveInfinity) ?? _top;
-
-    /// <summary>The rim joined up into closed loops.</summary>
-    public IEnumerable<List<PlanPoint>> RimLoops()
-    {
-        var onward = new Stack<int>?[_points.Count];
-        foreach (var (from, to) in Rim)
-            (onward[from] ??= []).Push(to);
-
-        foreach (var (start, _) in Rim)
-        {
-            List<PlanPoint> loop = [this[start]];
-            for (var at = start; onward[at]!.TryPop(out at);)
-                loop.Add(this[at]);
-            if (loop.Count > 1)
-                yield return loop;
-        }
-    }
-
-    private List<(int, int)> FindRim()
-    {
-        // An edge that is run along once in each direction lies between two facets, and cancels out.
-        var balances = new Dictionary<(int Low, int High), int>(2 * _corners.Count);
-        foreach (var (a, b, c) in _corners)
-        {
-            Count(a, b);
-            Count(b, c);
-            Count(c, a);
-        }
-
-        List<(int, int)> rim = [];
-        foreach (var ((low, high), balance) in balances)
-        {
-            for (var i = 0; i < Math.Abs(balance); i++)
-                rim.Add(balance > 0 ? (low, high) : (high, low));
-        }
-        return rim;
-
-        void Count(int from, int to) =>
-            CollectionsMarshal.GetValueRefOrAddDefault(balances, (Math.Min(from, to), Math.Max(from, to)), out _) +=
-                from < to ? 1 : -1;
-    }
 
     private struct TopProbe(List<Facet> facets, PlanPoint point, double reach) : BoxTree.IVisitor
     {

@@ -9,7 +9,7 @@ internal sealed class Sheet
 {
     private const double SmallestTile = 1;
 
-    /// <summary>A tile sees this far beyond its border, so that it is shrunk by real walls only and agrees with the next.</summary>
+    /// <summary>A tile sees this far beyond its border, so that only real walls shrink it.</summary>
     private const double Overlap = Walker.Radius + 0.1;
 
     private readonly Geometry _footprint;

@@ -3,8 +3,9 @@ namespace Orvenda.Engine.Navigation;
 /// <summary>Gives points that all but coincide one number.</summary>
 internal sealed class Welder
 {
-    private const float Reach = Walker.WidestCrack / 2;
-    private const double SquareSize = 0.13;
+    public const float Reach = 0.015f;
+
+    private const double SquareSize = 0.27;
 
     private readonly Dictionary<(int X, int Z), int> _newestInSquare = [];
     private readonly List<int> _olderInSquare = [];

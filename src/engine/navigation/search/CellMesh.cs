@@ -79,7 +79,8 @@ internal sealed partial class CellMesh
     }
 
     private bool AreLevel(int cell, int other, PlanPoint point) =>
-        _grounds[cell] == _grounds[other] || Math.Abs(SpotAt(cell, point).Height - SpotAt(other, point).Height) <= Walker.StepHeight;
+        _grounds[cell] == _grounds[other]
+        || Math.Abs(SpotAt(cell, point).Height - SpotAt(other, point).Height) <= Walker.StepHeight;
 
     private int[] FindIslands()
     {

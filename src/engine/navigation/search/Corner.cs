@@ -6,7 +6,7 @@ namespace Orvenda.Engine.Navigation;
 /// <param name="Behind">The direction back along the wall that ends here.</param>
 internal readonly record struct Corner(Spot Spot, int Edge, PlanPoint Ahead, PlanPoint Behind)
 {
-    /// <summary>The directions, from right to left, in which a taut path can pass with the walls on one hand (0 is right).</summary>
+    /// <summary>The range of directions in which a taut path can pass with the walls on one hand (0 is the right).</summary>
     public (PlanPoint Right, PlanPoint Left) Tangents(int hand) => hand == 0 ? (Ahead, -Behind) : (-Ahead, Behind);
 
     /// <summary>On which hand a path in some direction has the walls as it passes; -1 if it would run into them.</summary>

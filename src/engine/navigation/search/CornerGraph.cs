@@ -58,7 +58,8 @@ internal sealed class CornerGraph
     private Sight FindLinks(int pass, Sight sight)
     {
         sight.LookOn(Corners[pass / 2], pass % 2);
-        Links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(Positions[pass / 2], Positions[next / 2])))];
+        var from = Positions[pass / 2];
+        Links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(from, Positions[next / 2])))];
         return sight;
     }
 

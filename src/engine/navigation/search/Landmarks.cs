@@ -17,7 +17,8 @@ internal sealed class Landmarks
             return;
 
         var all = Enumerable.Range(0, _distances.Length);
-        var landmark = all.GroupBy(corner => mesh.Islands[graph.Corners[corner].Spot.Cell]).MaxBy(island => island.Count())!.First();
+        var islands = all.GroupBy(corner => mesh.Islands[graph.Corners[corner].Spot.Cell]);
+        var landmark = islands.MaxBy(island => island.Count())!.First();
         var toNearest = all.Select(_ => float.MaxValue).ToArray();
         for (var slot = 0; slot < Vector256<float>.Count; slot++)
         {

@@ -47,7 +47,8 @@ internal sealed class Relief(List<Sheet> sheets)
         var (worst, worstError) = (first, Tolerance);
         for (var i = first + 1; i < last; i++)
         {
-            var error = Math.Abs(samples[i].Y - float.Lerp(samples[first].Y, samples[last].Y, (float)(i - first) / (last - first)));
+            var onLine = float.Lerp(samples[first].Y, samples[last].Y, (float)(i - first) / (last - first));
+            var error = Math.Abs(samples[i].Y - onLine);
             if (error > worstError)
                 (worst, worstError) = (i, error);
         }
