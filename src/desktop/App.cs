@@ -23,7 +23,9 @@ public sealed class App : IDisposable
             Maps = settings.Maps,
             Handler = settings.IsOffline ? new NoNetwork() : null,
             UseKeyring = settings.UseKeyring,
-            Permissions = settings.Camera is CameraChoice.Webcam webcam ? new WebcamPermissions(webcam.Number) : new OpenPermissions(),
+            Permissions = settings.Camera is CameraChoice.Webcam webcam
+                ? new WebcamPermissions(webcam.Number)
+                : new OpenPermissions(),
         };
 
         _loop = loop;

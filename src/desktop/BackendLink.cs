@@ -61,7 +61,8 @@ public sealed class BackendLink : IAsyncDisposable
     }
 
     /// <summary>Links to a local backend that somebody else starts and stops.</summary>
-    public static BackendLink To(BackendIdentity local, Settings settings) => new(settings, local.Host, local.ApiKey, local.Certificate);
+    public static BackendLink To(BackendIdentity local, Settings settings) =>
+        new(settings, local.Host, local.ApiKey, local.Certificate);
 
     public async ValueTask DisposeAsync()
     {

@@ -2,14 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Orvenda.Desktop;
 
-/// <summary>Turns Ctrl+C and a request to terminate into a token, for an orderly end. A second signal ends the process at once.</summary>
+/// <summary>
+/// Turns Ctrl+C and a request to terminate into a token, for an orderly end. A second signal ends the process at once.
+/// </summary>
 internal sealed class StopSignal : IDisposable
 {
     private readonly CancellationTokenSource _source = new();
     private readonly PosixSignalRegistration[] _registrations;
 
     public StopSignal() =>
-        _registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+        _registrations =
+            [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
 
     public CancellationToken Token => _source.Token;
 

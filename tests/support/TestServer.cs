@@ -9,7 +9,9 @@ using System.Text;
 
 namespace Orvenda.Testing;
 
-/// <summary>A real HTTPS server on loopback that records what it is sent and answers as the test says. Other paths get a 404.</summary>
+/// <summary>
+/// A real HTTPS server on loopback that records what it is sent and answers as the test says. Other paths get a 404.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -49,7 +51,8 @@ public sealed class TestServer : IDisposable
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var now = TimeProvider.System.GetUtcNow();
-        return new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256).CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
+        return new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
     }
 
     private async Task Accept()
@@ -72,7 +75,8 @@ public sealed class TestServer : IDisposable
             await reply.After.WaitAsync(_stopped.Token);
 
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
-            var head = $"HTTP/1.1 {reply.Status} Test\r\nConnection: close\r\n{location}Content-Length: {reply.Body.Length + reply.Missing}\r\n\r\n";
+            var length = reply.Body.Length + reply.Missing;
+            var head = $"HTTP/1.1 {reply.Status} Test\r\nConnection: close\r\n{location}Content-Length: {length}\r\n\r\n";
             await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. reply.Body]);
             await reply.CloseAfter.WaitAsync(_stopped.Token);
         }

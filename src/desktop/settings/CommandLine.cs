@@ -22,7 +22,7 @@ internal static class CommandLine
         var runCommand = new Command("run", Description)
         {
             Text("--data", "DIR", "Keep everything in this folder instead of ~/.local/share/orvenda.", shared: true),
-            Text("--content", "DIR", "Have the local backend serve this content folder instead of the sample town.", shared: true),
+            Text("--content", "DIR", "Serve this content folder instead of the sample town.", shared: true),
             Text("--backend", "HOST", "Use this backend instead of starting the local one."),
             new Option<bool>("--offline") { Description = "Start with no backend." },
             Text("--camera", "walk|NUMBER|FILE", "Look through the walk-through (the default), a webcam or a video file."),

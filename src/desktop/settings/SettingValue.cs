@@ -3,7 +3,9 @@ using Orvenda.Guide;
 
 namespace Orvenda.Desktop;
 
-/// <summary>The text of one setting, read as whatever that setting takes. A complaint names the source but never the text.</summary>
+/// <summary>
+/// The text of one setting, read as whatever that setting takes. A complaint names the source but never the text.
+/// </summary>
 /// <param name="baseFolder">What a relative path starts from; by default the current folder.</param>
 internal sealed class SettingValue(string text, string source, string? baseFolder = null)
 {
@@ -37,10 +39,14 @@ internal sealed class SettingValue(string text, string source, string? baseFolde
             : throw MustBe("a web address");
 
     public string TileTemplate() =>
-        text.Contains("{z}") && text.Contains("{x}") && text.Contains("{y}") ? Address() : throw MustBe("an address with {z}, {x} and {y}");
+        text.Contains("{z}") && text.Contains("{x}") && text.Contains("{y}")
+            ? Address()
+            : throw MustBe("an address with {z}, {x} and {y}");
 
     public string FullPath() =>
-        text.Length > 0 && !text.Contains('\0') ? Path.GetFullPath(text, baseFolder ?? Environment.CurrentDirectory) : throw MustBe("a path");
+        text.Length > 0 && !text.Contains('\0')
+            ? Path.GetFullPath(text, baseFolder ?? Environment.CurrentDirectory)
+            : throw MustBe("a path");
 
     public string ExistingFile() => File.Exists(FullPath()) ? FullPath() : throw MustBe("a file that exists");
 

@@ -47,7 +47,8 @@ public static class SettingsReader
         }
 
         var chosenFolder = Given("data")?.FullPath();
-        var settings = new Settings { DataFolder = chosenFolder ?? DefaultFolder(environment), UseKeyring = chosenFolder is null };
+        var settings =
+            new Settings { DataFolder = chosenFolder ?? DefaultFolder(environment), UseKeyring = chosenFolder is null };
         var stored = ReadFile(settings.DataFolder);
         foreach (var (name, apply) in Table)
         {
@@ -74,7 +75,8 @@ public static class SettingsReader
         try
         {
             var format = new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-            var file = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.Exists(path) ? File.ReadAllText(path) : "{}", format);
+            var file = JsonSerializer.Deserialize<Dictionary<string,
+                JsonElement>>(File.Exists(path) ? File.ReadAllText(path) : "{}", format);
             foreach (var (name, json) in file ?? [])
             {
                 if (!Table.ContainsKey(name))

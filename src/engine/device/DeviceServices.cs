@@ -11,7 +11,8 @@ public sealed class DeviceServices : IDisposable
         DataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(options.DataFolder).FullName);
         Files = new FileStore(options.Writer);
         Preferences = new Preferences(Files, Path.Join(DataFolder, "preferences.json"));
-        Notifications = new NotificationSchedule(Files, Path.Join(DataFolder, "notifications.json"), options.Notifier, options.Clock);
+        Notifications =
+            new NotificationSchedule(Files, Path.Join(DataFolder, "notifications.json"), options.Notifier, options.Clock);
         Analytics = new AnalyticsLog(Path.Join(DataFolder, "analytics.jsonl"), options.Clock);
 
         var encrypted = new EncryptedCredentialStore(Files, Path.Join(DataFolder, "credentials"));

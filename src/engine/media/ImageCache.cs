@@ -25,7 +25,9 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
         return entry.TakePicture() ?? await Task.Run(() => Texture2D.Decode(entry.File)!);
     }
 
-    /// <summary>Makes sure that the picture is on disk for later, or throws: an <see cref="IOException"/> when the disk is at fault.</summary>
+    /// <summary>
+    /// Makes sure that the picture is on disk for later, or throws: an <see cref="IOException"/> when the disk is at fault.
+    /// </summary>
     public async Task Store(string url)
     {
         if (Contains(url))

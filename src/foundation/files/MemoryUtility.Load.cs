@@ -45,11 +45,13 @@ public static partial class MemoryUtility
         {
             public static Task<string> Text(string fileName, string filePath) => TextFiles.LoadAsync(fileName, filePath);
 
-            public static Task<Texture2D?> Texture2D(string fileName, string filePath) => TextureFiles.LoadAsync(fileName, filePath);
+            public static Task<Texture2D?> Texture2D(string fileName, string filePath) =>
+                TextureFiles.LoadAsync(fileName, filePath);
 
             public static Task<byte[]> Data(string fileName, string filePath) => DataFiles.LoadAsync(fileName, filePath);
 
-            public static Task<ModelBundle?> Bundle(string fileName, string filePath) => BundleFiles.LoadAsync(fileName, filePath);
+            public static Task<ModelBundle?> Bundle(string fileName, string filePath) =>
+                BundleFiles.LoadAsync(fileName, filePath);
         }
     }
 
@@ -61,7 +63,9 @@ public static partial class MemoryUtility
             Exists(name, folder) ? Announce(Read(PathOf(name, folder)), name, Loaded) : Absent(name, folder);
 
         public async Task<T> LoadAsync(string name, string folder) =>
-            Exists(name, folder) ? Announce(await Task.Run(() => Read(PathOf(name, folder))), name, LoadedAsync) : Absent(name, folder);
+            Exists(name, folder)
+                ? Announce(await Task.Run(() => Read(PathOf(name, folder))), name, LoadedAsync)
+                : Absent(name, folder);
 
         private T Announce(T value, string name, string outcome)
         {

@@ -26,7 +26,8 @@ public static partial class MemoryUtility
         /// <summary>The same writes off the frame loop.</summary>
         public static class Async
         {
-            public static Task Text(string fileName, string filePath, string value) => Data(fileName, filePath, Utf8.Encode(value));
+            public static Task Text(string fileName, string filePath, string value) =>
+                Data(fileName, filePath, Utf8.Encode(value));
 
             public static async Task Texture2D(string fileName, string filePath, Texture? value) =>
                 await Data(fileName, filePath, Encoded(await TextureUtility.TextureToFileAsync(value, asPng: true)));
@@ -37,7 +38,8 @@ public static partial class MemoryUtility
                 await Platform.Files.WriteAsync(PathOf(fileName, filePath), value);
             }
 
-            public static Task Bundle(string fileName, string filePath, byte[] bundleData) => Data(fileName, filePath, bundleData);
+            public static Task Bundle(string fileName, string filePath, byte[] bundleData) =>
+                Data(fileName, filePath, bundleData);
         }
     }
 }

@@ -2,7 +2,9 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Collections;
 
-/// <summary>The local file store. A file is addressed by its name, which may come from a server, and its folder, which may not.</summary>
+/// <summary>
+/// The local file store. A file is addressed by its name, which may come from a server, and its folder, which may not.
+/// </summary>
 public static partial class MemoryUtility
 {
     /// <summary>Where a file lies. Saving, checking and loading all ask here, so no name leads out of its folder.</summary>

@@ -18,7 +18,9 @@ public static partial class TextureUtility
         /// <summary>Mipmaps keep fine patterns from shimmering when a picture shrinks a lot.</summary>
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-        /// <summary>A stretched copy, or the source itself when it has that size already. A failure is logged and gives nothing.</summary>
+        /// <summary>
+        /// A stretched copy, or the source itself when it has that size already. A failure is logged and gives nothing.
+        /// </summary>
         public static Texture2D? Resize(Texture2D? source, int targetWidth, int targetHeight)
         {
             try
@@ -41,7 +43,8 @@ public static partial class TextureUtility
         }
 
         /// <summary>Fills the destination with the source, mirrored and then turned anticlockwise about its centre.</summary>
-        public static void Transform(Texture? source, CanvasTexture? destination, float angle, bool flipHorizontal, bool flipVertical)
+        public static void Transform(Texture? source, CanvasTexture? destination, float angle, bool flipHorizontal,
+            bool flipVertical)
         {
             var image = Require(source?.Image);
             Require(destination).Draw(canvas =>
@@ -55,7 +58,8 @@ public static partial class TextureUtility
         }
 
         /// <summary>Stretches a part of the source, in pixels from its lower left corner, over the whole destination.</summary>
-        public static void CropResize(Texture? source, CanvasTexture? destination, Rect cropRect, int targetWidth, int targetHeight)
+        public static void CropResize(Texture? source, CanvasTexture? destination, Rect cropRect, int targetWidth,
+            int targetHeight)
         {
             var image = Require(source?.Image);
             Require(destination);
@@ -63,7 +67,8 @@ public static partial class TextureUtility
 
             var part = new SKRect(cropRect.Min.X, image.Height - cropRect.Max.Y, cropRect.Max.X, image.Height - cropRect.Min.Y);
             part.Intersect(SKRect.Create(image.Width, image.Height));
-            destination.Draw(canvas => canvas.DrawImage(image, part, SKRect.Create(destination.Width, destination.Height), Smooth));
+            var whole = SKRect.Create(destination.Width, destination.Height);
+            destination.Draw(canvas => canvas.DrawImage(image, part, whole, Smooth));
         }
 
         /// <summary>An opaque copy of what a render target holds now.</summary>
@@ -84,8 +89,10 @@ public static partial class TextureUtility
             var pixels = bitmap.Pixels.Chunk(bitmap.Width).Reverse().SelectMany(row => row);
             (float[] Data, string Kind) extracted = type switch
             {
-                ConversionType.RGB => ([.. pixels.SelectMany(p => new[] { p.Red, p.Green, p.Blue }).Select(c => c * 0.003921569f)], "RGB"),
-                ConversionType.Grayscale => ([.. pixels.Select(p => (0.299f * p.Red + 0.587f * p.Green + 0.114f * p.Blue) / 255)], "grayscale"),
+                ConversionType.RGB =>
+                    ([.. pixels.SelectMany(p => new[] { p.Red, p.Green, p.Blue }).Select(c => c * 0.003921569f)], "RGB"),
+                ConversionType.Grayscale =>
+                    ([.. pixels.Select(p => (0.299f * p.Red + 0.587f * p.Green + 0.114f * p.Blue) / 255)], "grayscale"),
                 _ => throw new ArgumentException($"Unsupported conversion type: {(int)type}"),
             };
             DebugLog.Info($"Extracted {extracted.Kind} data from {texture.Name}.");

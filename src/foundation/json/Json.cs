@@ -14,7 +14,9 @@ public static class Json
     private static readonly JsonSerializerOptions General = Options(exact: false);
     private static readonly JsonSerializerOptions Exact = Options(exact: true);
 
-    /// <summary>The general reader. It forgives the case of keys, numbers in quotes and enumeration values given by name.</summary>
+    /// <summary>
+    /// The general reader. It forgives the case of keys, numbers in quotes and enumeration values given by name.
+    /// </summary>
     public static T? Read<T>(string text) => WithoutNulls(JsonSerializer.Deserialize<T>(text, General));
 
     /// <summary>The simple reader: exact keys, and enumeration values as numbers.</summary>
@@ -47,7 +49,8 @@ public static class Json
         {
             new ComponentsConverter<Vector2>("xy", v => [v.X, v.Y], c => new(c[0], c[1])),
             new ComponentsConverter<Vector3>("xyz", v => [v.X, v.Y, v.Z], c => new(c[0], c[1], c[2])),
-            new ComponentsConverter<Quaternion>("xyzw", q => [q.X, q.Y, q.Z, q.W], c => new(c[0], c[1], c[2], c[3]), Quaternion.Identity),
+            new ComponentsConverter<Quaternion>("xyzw", q => [q.X, q.Y, q.Z, q.W], c => new(c[0], c[1], c[2], c[3]),
+                Quaternion.Identity),
             new ComponentsConverter<Color>("rgba", k => [k.R, k.G, k.B, k.A], c => new(c[0], c[1], c[2], c[3]), Color.Black),
             new TextConverter(),
             new FlagConverter(),
@@ -60,7 +63,10 @@ public static class Json
     {
         public override bool CanConvert(Type type) => type.IsEnum || RecordField.AllOf(type).Any();
 
-        public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
-            (JsonConverter)Activator.CreateInstance((type.IsEnum ? typeof(EnumConverter<>) : typeof(RecordConverter<>)).MakeGenericType(type))!;
+        public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options)
+        {
+            var family = type.IsEnum ? typeof(EnumConverter<>) : typeof(RecordConverter<>);
+            return (JsonConverter)Activator.CreateInstance(family.MakeGenericType(type))!;
+        }
     }
 }

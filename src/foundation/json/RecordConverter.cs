@@ -26,7 +26,8 @@ internal sealed class RecordConverter<T> : JsonConverter<T> where T : notnull
             .ThenBy(constructor => constructor.GetParameters().Length)
             .FirstOrDefault(constructor => !typeof(T).IsValueType || constructor.IsDefined(typeof(JsonConstructorAttribute)));
         _parameters = _constructor?.GetParameters() ?? [];
-        _slots = [.. _parameters.Select(entry => (entry.Name!, entry.ParameterType)), .. _fields.Select(entry => (entry.Key, entry.Type))];
+        _slots = [.. _parameters.Select(entry => (entry.Name!, entry.ParameterType)),
+            .. _fields.Select(entry => (entry.Key, entry.Type))];
     }
 
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -45,8 +46,10 @@ internal sealed class RecordConverter<T> : JsonConverter<T> where T : notnull
                 values[slot] = (true, Json.WithoutNulls(ReadValue(ref reader, slot, options)));
         }
 
-        object?[] arguments = [.. _parameters.Select((entry, i) => values[i].Value ?? (entry.HasDefaultValue ? entry.DefaultValue : null))];
-        var record = _constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null) ?? Activator.CreateInstance<T>();
+        object?[] arguments =
+            [.. _parameters.Select((entry, i) => values[i].Value ?? (entry.HasDefaultValue ? entry.DefaultValue : null))];
+        var record =
+            _constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null) ?? Activator.CreateInstance<T>();
         foreach (var (i, field) in _fields.Index())
         {
             var (found, value) = values[_parameters.Length + i];
@@ -71,14 +74,18 @@ internal sealed class RecordConverter<T> : JsonConverter<T> where T : notnull
     private int Find(string key, bool ignoreCase)
     {
         var exact = Array.FindIndex(_slots, slot => slot.Key == key);
-        return exact >= 0 || !ignoreCase ? exact : Array.FindIndex(_slots, slot => slot.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
+        return exact >= 0 || !ignoreCase
+            ? exact
+            : Array.FindIndex(_slots, slot => slot.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
     }
 
     private object? ReadValue(ref Utf8JsonReader reader, int slot, JsonSerializerOptions options)
     {
         try
         {
-            return reader.TokenType == JsonTokenType.Null ? null : JsonSerializer.Deserialize(ref reader, _slots[slot].Type, options);
+            return reader.TokenType == JsonTokenType.Null
+                ? null
+                : JsonSerializer.Deserialize(ref reader, _slots[slot].Type, options);
         }
         catch (JsonException error)
         {

@@ -24,7 +24,8 @@ internal abstract class ScalarConverter<T> : JsonConverter<T>
 
 internal sealed class TextConverter : ScalarConverter<string>
 {
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 
     protected override bool TryParse(string text, JsonSerializerOptions options, out string value)
     {
@@ -35,7 +36,8 @@ internal sealed class TextConverter : ScalarConverter<string>
 
 internal sealed class FlagConverter : ScalarConverter<bool>
 {
-    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);
+    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
+        writer.WriteBooleanValue(value);
 
     protected override bool TryParse(string text, JsonSerializerOptions options, out bool value) =>
         bool.TryParse(text switch { "0" => "false", "1" => "true", _ => text }, out value);
@@ -44,7 +46,8 @@ internal sealed class FlagConverter : ScalarConverter<bool>
 /// <summary>The app compares times with the local clock, so one that names its zone is converted to local time.</summary>
 internal sealed class LocalTimeConverter : ScalarConverter<DateTime>
 {
-    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 
     protected override bool TryParse(string text, JsonSerializerOptions options, out DateTime value) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, out value);

@@ -48,7 +48,8 @@ public sealed class StorageTests : IDisposable, IFileWriter
     {
         Assert.All(["location?=ru.json", "Этаж 1.png", "..a", "12_model"], name => Assert.Equal(name, FileNames.Confine(name)));
 
-        string[] hostile = ["", ".", "..", "../x.png", "/etc/x.png", "a/b.png", @"a\b.png", "a\0b.png", new('я', 200), new('я', 201)];
+        string[] hostile =
+            ["", ".", "..", "../x.png", "/etc/x.png", "a/b.png", @"a\b.png", "a\0b.png", new('я', 200), new('я', 201)];
         var confined = hostile.Select(FileNames.Confine).ToList();
         confined.ForEach(name => Platform.Files.Write(_device.Folder[name], []));
 

@@ -77,7 +77,8 @@ public class TextureUtilityTests
     [Fact]
     public void Pixel_values_come_from_the_lower_left()
     {
-        Assert.Equal([0, 0, 1, 1, 1, 1, 1, 0, 0, 0, 1, 0], Conversions.ExtractData(Quarters(2), ConversionType.RGB).Select(Round));
+        Assert.Equal([0, 0, 1, 1, 1, 1, 1, 0, 0, 0, 1, 0],
+            Conversions.ExtractData(Quarters(2), ConversionType.RGB).Select(Round));
         Assert.Equal([0.114, 1, 0.299, 0.587], Conversions.ExtractData(Quarters(2), ConversionType.Grayscale).Select(Round));
 
         static double Round(float value) => Math.Round(value, 4);

@@ -54,7 +54,14 @@ public class JsonTests
     [Fact]
     public void Every_public_field_is_written_and_reads_back()
     {
-        var text = Json.Write(new Item { imageURL = "я?=&", note = null, kind = Kind.Hall, at = new(1, 0.1f, 3), when = new(2030, 1, 2) });
+        var text = Json.Write(new Item
+        {
+            imageURL = "я?=&",
+            note = null,
+            kind = Kind.Hall,
+            at = new(1, 0.1f, 3),
+            when = new(2030, 1, 2)
+        });
 
         Assert.Equal("""{"id":-1,"ID":0,"imageURL":"я?=&","note":null,"shown":false,"kind":3,"at":{"x":1,"y":0.1,"z":3},"""
             + "\"tint\":{\"r\":0,\"g\":0,\"b\":0,\"a\":0},\"when\":\"2030-01-02T00:00:00\"}", text);

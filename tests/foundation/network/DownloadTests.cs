@@ -13,7 +13,8 @@ public class DownloadTests
         new Random(1).NextBytes(file);
         List<(float Share, int Thread)> reports = [];
 
-        var bytes = device.Loop.Run(Load.Byte(device.Server.On("/b", new(file)), share => reports.Add((share, Environment.CurrentManagedThreadId))));
+        var bytes = device.Loop.Run(Load.Byte(device.Server.On("/b", new(file)),
+            share => reports.Add((share, Environment.CurrentManagedThreadId))));
 
         Assert.Equal(file, bytes);
         Assert.Equal(reports.Order(), reports);

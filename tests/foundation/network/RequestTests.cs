@@ -39,7 +39,8 @@ public sealed class RequestTests : IDisposable
         {
             var response = Run(form.Send());
             var (method, _, headers, body) = Server.Requests.Last();
-            Assert.Equal((form.Method, form.Body, form.Authorization), (method, body, headers.GetValueOrDefault("Authorization")));
+            Assert.Equal((form.Method, form.Body, form.Authorization),
+                (method, body, headers.GetValueOrDefault("Authorization")));
             Assert.Equal((TestDevice.ApiKey, "application/json"), (headers[KeyHeader], headers["Content-Type"]));
             Assert.Equal((true, "ответ"), (response.Success, response.Convert<ErrorData>()?.Message));
         }
@@ -152,10 +153,12 @@ public sealed class RequestTests : IDisposable
         handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) => Server.Certificate.Equals(certificate);
         using var network = new Network(new(), handler);
 
-        var transfer = new Transfer(Server.Url("/first")) { Method = HttpMethod.Post, Body = [65], SecretHeaders = [("Key", "k")] };
+        var transfer =
+            new Transfer(Server.Url("/first")) { Method = HttpMethod.Post, Body = [65], SecretHeaders = [("Key", "k")] };
         Assert.Equal("end"u8, _device.Loop.Run(network.Send(transfer)).BodyOrThrow());
         Assert.Equal([("POST", "A", true), ("POST", "A", true), ("GET", "", false)],
-            Server.Requests.Concat(other.Requests).Select(request => (request.Method, request.Body, request.Headers.ContainsKey("Key"))));
+            Server.Requests.Concat(other.Requests)
+                .Select(request => (request.Method, request.Body, request.Headers.ContainsKey("Key"))));
 
         Assert.False(Run(Get.Data(Server.On("/down", new("", 307) { Location = plain.On("/", new("")) }), "t")).Success);
         Assert.Empty(plain.Requests);

@@ -19,8 +19,9 @@ public sealed class AppTests : IDisposable
     [Fact]
     public async System.Threading.Tasks.Task The_local_backend_is_reached_from_inside_and_by_name_and_keeps_its_address_offline()
     {
+        var local = new Settings { DataFolder = _folder["a"], ContentFolder = _folder["content"] };
         string host;
-        await using (var inside = await BackendLink.OpenAsync(new() { DataFolder = _folder["a"], ContentFolder = _folder["content"] }))
+        await using (var inside = await BackendLink.OpenAsync(local))
         {
             host = inside.Network.BackendHost;
             Assert.True(Reaches(inside, new() { DataFolder = _folder["a"] }));
@@ -42,7 +43,7 @@ public sealed class AppTests : IDisposable
             }
         }
 
-        await using var again = await BackendLink.OpenAsync(new() { DataFolder = _folder["a"], ContentFolder = _folder["content"] });
+        await using var again = await BackendLink.OpenAsync(local);
         Assert.Equal(host, again.Network.BackendHost);
     }
 

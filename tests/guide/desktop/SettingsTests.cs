@@ -17,7 +17,8 @@ public sealed class SettingsTests : IDisposable
         _environment["ORVENDA_API_KEY_HOSTS"] = "a.test, B.test:8443";
 
         var settings = Read("""
-            {"backend": "file.test", "apiKeyHosts": ["file.test"], "ignoreList": [3, 4], "usePartPath": true, "camera": "walk.mp4",
+            {"backend": "file.test", "apiKeyHosts": ["file.test"], "ignoreList": [3, 4], "usePartPath": true,
+             "camera": "walk.mp4",
              "production": false, "stagingBackend": "staging.test", "apiKey": null}
             """, ("backend", "option.test"));
 

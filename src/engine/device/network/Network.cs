@@ -3,7 +3,9 @@ using System.Net;
 
 namespace Orvenda.Engine.Device;
 
-/// <summary>The app's one HTTP client. Requests, downloads, pictures and map tiles all go through it and share its trust.</summary>
+/// <summary>
+/// The app's one HTTP client. Requests, downloads, pictures and map tiles all go through it and share its trust.
+/// </summary>
 public sealed class Network(NetworkSettings settings, HttpMessageHandler handler) : IDisposable
 {
     private const int MaxRedirects = 10;
@@ -14,7 +16,10 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
 
     public NetworkSettings Settings => settings;
 
-    /// <summary>Makes a transfer on another thread. Every outcome is a result; cancellation is an <see cref="OperationCanceledException"/> in it.</summary>
+    /// <summary>
+    /// Makes a transfer on another thread. Every outcome is a result; cancellation is an <see cref="OperationCanceledException"/>
+    /// in it.
+    /// </summary>
     public Task<TransferResult> Send(Transfer transfer, CancellationToken cancellation = default) =>
         Task.Run(() => Exchange(transfer, cancellation), CancellationToken.None);
 
@@ -46,9 +51,9 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
         {
             using var response = await Follow(transfer, stall.Token);
             await Receive(response.Content, body, transfer, stall);
-            return response.IsSuccessStatusCode
-                ? new(body.ToArray(), null)
-                : new(body.ToArray(), new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", null, response.StatusCode));
+            return new(body.ToArray(), response.IsSuccessStatusCode
+                ? null
+                : new HttpRequestException($"HTTP {response.StatusCode:D} {response.ReasonPhrase}", null, response.StatusCode));
         }
         catch (Exception error)
         {
@@ -66,13 +71,15 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
             cancellation.ThrowIfCancellationRequested();
             using var request = new HttpRequestMessage(method, address);
             request.Headers.UserAgent.Add(new("Orvenda", null));
-            if (body is not null || transfer.ContentType is not null)
-                request.Content = new ByteArrayContent(body ?? []) { Headers = { ContentType = transfer.ContentType is { } type ? new(type) : null } };
+            if (transfer.ContentType is { } type)
+                request.Content = new ByteArrayContent(body ?? []) { Headers = { ContentType = new(type) } };
+            else if (body is not null)
+                request.Content = new ByteArrayContent(body);
             foreach (var (name, value) in secrets)
                 request.Headers.TryAddWithoutValidation(name, value);
 
             var response = await _client.SendAsync(request, cancellation);
-            if (response is not { StatusCode: >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest, Headers.Location: { } location })
+            if ((int)response.StatusCode / 100 != 3 || response.Headers.Location is not { } location)
                 return response;
 
             response.Dispose();

@@ -17,7 +17,9 @@ public sealed record NetworkSettings
     /// <summary>The address whose answer means that the app is online.</summary>
     public string ProbeAddress { get; init; } = "";
 
-    /// <summary>The only certificate that the backend's host may show. Without one the system's trust decides, as for all other hosts.</summary>
+    /// <summary>
+    /// The only certificate that the backend's host may show. Without one the system's trust decides, as for all other hosts.
+    /// </summary>
     public X509Certificate2? PinnedCertificate { get; init; }
 
     /// <summary>How long a download may go without a byte before it fails.</summary>
@@ -30,7 +32,9 @@ public sealed record NetworkSettings
     /// <summary>Leaves the key out, as the text may end up in a log.</summary>
     public override string ToString() => BackendHost;
 
-    /// <summary>The real transport. It leaves redirects to <see cref="Network"/>, which knows what must not follow them.</summary>
+    /// <summary>
+    /// The real transport. It leaves redirects to <see cref="Network"/>, which knows what must not follow them.
+    /// </summary>
     public HttpMessageHandler CreateHandler() => new HttpClientHandler
     {
         AllowAutoRedirect = false,

@@ -64,7 +64,8 @@ internal sealed class EncryptedCredentialStore(FileStore files, string folder) :
     private AesGcm Cipher(string name)
     {
         var machine = File.Exists(MachineIdPath) ? File.ReadAllBytes(MachineIdPath) : [];
-        var key = HKDF.DeriveKey(HashAlgorithmName.SHA256, File.ReadAllBytes(SeedPath), KeySize, machine, Encoding.UTF8.GetBytes(name));
+        var key =
+            HKDF.DeriveKey(HashAlgorithmName.SHA256, File.ReadAllBytes(SeedPath), KeySize, machine, Encoding.UTF8.GetBytes(name));
         return new AesGcm(key, TagSize);
     }
 }

@@ -40,7 +40,9 @@ public sealed class FileStore(IFileWriter writer)
     /// <summary>The same write on another thread.</summary>
     public Task WriteAsync(string path, byte[] content) => Task.Run(() => Write(path, content));
 
-    /// <summary>Reads a service's own JSON file. A damaged one is set aside, so that the next write does not destroy it.</summary>
+    /// <summary>
+    /// Reads a service's own JSON file. A damaged one is set aside, so that the next write does not destroy it.
+    /// </summary>
     internal static T ReadState<T>(string path) where T : new()
     {
         try

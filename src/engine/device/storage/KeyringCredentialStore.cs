@@ -1,6 +1,8 @@
 namespace Orvenda.Engine.Device;
 
-/// <summary>The desktop's keyring, through <c>secret-tool</c>. Whatever the keyring will not take goes to another store.</summary>
+/// <summary>
+/// The desktop's keyring, through <c>secret-tool</c>. Whatever the keyring will not take goes to another store.
+/// </summary>
 internal sealed class KeyringCredentialStore(ICredentialStore fallback, string tool = "secret-tool") : ICredentialStore
 {
     /// <summary>Asking the keyring starts a process, so it is asked once for each name.</summary>

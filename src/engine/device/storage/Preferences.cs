@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Orvenda.Engine.Device;
 
-/// <summary>Small values by key. A change is on the disk when the call returns; one that cannot be written throws and is void.</summary>
+/// <summary>
+/// Small values by key. A change is on the disk when the call returns; one that cannot be written throws and is void.
+/// </summary>
 public sealed class Preferences(FileStore files, string path)
 {
     private Dictionary<string, string> _values = FileStore.ReadState<Dictionary<string, string>>(path);
