@@ -52,6 +52,9 @@ public sealed partial class Camera
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / PixelSize);
 
     /// <summary>The width and height of what is seen at a distance.</summary>
-    internal Vector2 ViewSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * 2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+    internal Vector2 ViewSizeAt(float distance)
+    {
+        var halfHeight = IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        return new Vector2(Aspect, 1) * 2 * halfHeight;
+    }
 }

@@ -32,7 +32,7 @@ public sealed partial class Camera : Component
     /// <summary>A sky behind everything: the material's "_Tint" overhead and underfoot, paler towards the horizon.</summary>
     public Material? Sky { get; set; }
 
-    /// <summary>A picture behind everything, in place of the sky, centred and cropped to fill. It may change every frame.</summary>
+    /// <summary>A picture behind everything, in place of the sky, cropped to fill. It may change every frame.</summary>
     public Texture? Background { get; set; }
 
     /// <summary>Where the camera draws; the screen when there is none.</summary>

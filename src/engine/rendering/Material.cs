@@ -9,6 +9,12 @@ public sealed class Material
     /// <summary>The queue of blended surfaces, which are drawn from far to near.</summary>
     public const int TransparentQueue = 3000;
 
+    /// <summary>Lines go over blended floors: their length says too little about their distance to sort them by it.</summary>
+    public const int LineQueue = 3100;
+
+    /// <summary>Canvases in the world go over lines.</summary>
+    public const int CanvasQueue = 3200;
+
     private const int LastOpaqueQueue = 2500;
 
     private int? _renderQueue;
@@ -22,7 +28,7 @@ public sealed class Material
     /// <summary>The parameter "_Start": the point of the world from which <see cref="Distance"/> is measured.</summary>
     public Vector3 Start { get; set; }
 
-    /// <summary>The parameter "_Distance": a blended surface fades out towards this many metres from <see cref="Start"/>.</summary>
+    /// <summary>The parameter "_Distance": a blended surface fades out this many metres from <see cref="Start"/>.</summary>
     public float Distance { get; set; } = float.MaxValue;
 
     /// <summary>Whether the surface is shaded by its normals, under a soft light from above.</summary>
@@ -30,7 +36,7 @@ public sealed class Material
 
     public bool IsDoubleSided { get; set; } = true;
 
-    /// <summary>Keeps the texture sharp when it is seen at a slant. That is dear on large surfaces; it is meant for posters.</summary>
+    /// <summary>Keeps the texture sharp at a slant. That is dear on large surfaces; it is meant for posters.</summary>
     public bool IsSharp { get; set; }
 
     /// <summary>Parts of the texture that are less opaque than this are cut away.</summary>

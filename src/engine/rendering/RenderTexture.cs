@@ -46,7 +46,7 @@ public sealed class RenderTexture(int width, int height) : Texture
         Release();
     }
 
-    /// <summary>Called by whatever is about to show the picture. Returns a number that changes with it; zero without one.</summary>
+    /// <summary>Called before the picture is shown. Returns a number that changes with it; zero when there is none.</summary>
     internal long Use()
     {
         if (Display.Current is { IsDrawing: true } display)

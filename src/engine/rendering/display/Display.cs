@@ -33,7 +33,7 @@ public abstract class Display : IDisposable
 
     private protected SdlSurface Surface { get; }
 
-    /// <summary>Call it after each step of the loop. Draws a frame unless the last one still holds, and says whether it did.</summary>
+    /// <summary>Follows each step of the loop. Draws unless the last picture still holds, and says whether it did.</summary>
     public bool Draw()
     {
         Device.Sweep();

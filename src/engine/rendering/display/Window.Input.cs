@@ -38,7 +38,8 @@ public sealed unsafe partial class Window
     private InputField? _editing;
 
     private static KeyModifiers ModifiersOf(SDL_Keymod held) =>
-        ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0) | ((held & SDL_Keymod.SDL_KMOD_CTRL) != 0 ? KeyModifiers.Control : 0);
+        ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0)
+            | ((held & SDL_Keymod.SDL_KMOD_CTRL) != 0 ? KeyModifiers.Control : 0);
 
     private void ReadInput()
     {
@@ -105,8 +106,9 @@ public sealed unsafe partial class Window
 
         var density = SDL_GetWindowPixelDensity(Handle);
         var min = box.TransformPoint(new Vector3(box.Rect.Min, 0)) / density;
-        var max = box.TransformPoint(new Vector3(box.Rect.Max, 0)) / density;
-        var area = new SDL_Rect { x = (int)min.X, y = (int)(Screen.Height / density - max.Y), w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+        var size = box.TransformPoint(new Vector3(box.Rect.Max, 0)) / density - min;
+        var top = Screen.Height / density - min.Y - size.Y;
+        var area = new SDL_Rect { x = (int)min.X, y = (int)top, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(Handle, &area, 0);
         SDL_StartTextInput(Handle);
     }

@@ -33,7 +33,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     {
         if (IsEmpty)
             return this;
-        var size = Vector3.Abs(m.X.AsVector3()) * Size.X + Vector3.Abs(m.Y.AsVector3()) * Size.Y + Vector3.Abs(m.Z.AsVector3()) * Size.Z;
-        return Around(Vector3.Transform(Center, m), size);
+        var size = Vector4.Abs(m.X) * Size.X + Vector4.Abs(m.Y) * Size.Y + Vector4.Abs(m.Z) * Size.Z;
+        return Around(Vector3.Transform(Center, m), size.AsVector3());
     }
 }

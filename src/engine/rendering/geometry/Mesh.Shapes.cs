@@ -18,7 +18,8 @@ public sealed partial class Mesh
             Triangles = [.. turns.SelectMany((_, side) => face.Triangles.Select(index => side * face.Vertices.Length + index))],
         }.RecalculateNormals();
 
-        Vector3 Place(Vector3 corner, Vector3 turn) => Vector3.Transform(corner - Vector3.UnitZ / 2, Rotations.Euler(turn)) * size;
+        Vector3 Place(Vector3 corner, Vector3 turn) =>
+            Vector3.Transform(corner - Vector3.UnitZ / 2, Rotations.Euler(turn)) * size;
     }
 
     /// <summary>The shape that an outline of (radius, height) points, from the bottom up, sweeps about the Y axis.</summary>
@@ -32,8 +33,8 @@ public sealed partial class Mesh
 
     private static Mesh Surface(int columns, int rows, Func<float, float, Vector3> point)
     {
-        var stride = columns + 1;
-        Vector2[] uv = [.. Enumerable.Range(0, stride * (rows + 1)).Select(i => new Vector2(i % stride, i / stride) / new Vector2(columns, rows))];
+        var (stride, grid) = (columns + 1, new Vector2(columns, rows));
+        Vector2[] uv = [.. Enumerable.Range(0, stride * (rows + 1)).Select(i => new Vector2(i % stride, i / stride) / grid)];
         var cells = Enumerable.Range(0, stride * rows).Where(i => i % stride < columns);
         return new Mesh
         {

@@ -6,7 +6,8 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 
     /// <summary>The same ray in another frame; a point keeps its distance along it.</summary>
-    public Ray Transform(in Matrix4x4 matrix) => new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
+    public Ray Transform(in Matrix4x4 matrix) =>
+        new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
 
     /// <summary>The distance at which the ray meets a plane, if it does.</summary>
     public float? Meet(Plane plane)

@@ -6,5 +6,6 @@ internal readonly record struct DrawItem(Component User, Mesh Mesh, Matrix4x4 Pl
 {
     public int MeshVersion { get; } = Mesh.Version;
 
-    public long PictureVersion { get; } = Look.Texture is RenderTexture target ? target.Use() : Look.Texture?.Image?.UniqueId ?? 0;
+    public long PictureVersion { get; } =
+        Look.Texture is RenderTexture target ? target.Use() : Look.Texture?.Image?.UniqueId ?? 0;
 }

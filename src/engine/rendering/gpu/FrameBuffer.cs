@@ -27,7 +27,8 @@ internal sealed class FrameBuffer : IDisposable
         (_gl, _skia, Width, Height) = (gl, skia, Math.Max(width, 1), Math.Max(height, 1));
 
         gl.BindTexture(GLEnum.Texture2D, ColorTexture = gl.GenTexture());
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, null);
         gl.BindFramebuffer(GLEnum.Framebuffer, _sceneHandle = _handle = gl.GenFramebuffer());
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, ColorTexture, 0);
         Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, samples: 0);
@@ -98,13 +99,15 @@ internal sealed class FrameBuffer : IDisposable
         _gl.Disable(GLEnum.ScissorTest);
         _gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
         _gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        _gl.BlitFramebuffer(0, 0, Width, Height, 0, flip ? Height : 0, Width, flip ? 0 : Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, flip ? Height : 0, Width, flip ? 0 : Height,
+            ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
         _skia.ResetContext();
     }
 
     private SKImage WrapTexture()
     {
-        using var texture = new GRBackendTexture(Width, Height, false, new GRGlTextureInfo((uint)GLEnum.Texture2D, ColorTexture, (uint)GLEnum.Rgba8));
+        var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, ColorTexture, (uint)GLEnum.Rgba8);
+        using var texture = new GRBackendTexture(Width, Height, mipmapped: false, info);
         return SKImage.FromTexture(_skia, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 

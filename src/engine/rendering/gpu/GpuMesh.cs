@@ -17,7 +17,7 @@ internal sealed class GpuMesh(GL gl) : IDisposable
 
     public bool HasColors { get; private set; }
 
-    /// <summary>Along which axes the texture coordinates leave the picture. Along the others its opposite rims must not blend.</summary>
+    /// <summary>Along which axes the texture repeats. Along the others its opposite rims must not blend.</summary>
     public (bool U, bool V) Repeats { get; private set; }
 
     public void Bind(Mesh mesh)

@@ -29,7 +29,8 @@ internal sealed class GpuTexture(GL gl, bool mipmapped) : IDisposable
             return;
         }
 
-        using var plain = new SKBitmap(Math.Min(image.Width, _largest), Math.Min(image.Height, _largest), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (width, height) = (Math.Min(image.Width, _largest), Math.Min(image.Height, _largest));
+        using var plain = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var converted = plain.PeekPixels();
         image.ScalePixels(converted, new SKSamplingOptions(SKFilterMode.Linear));
         Upload(converted);
@@ -40,12 +41,13 @@ internal sealed class GpuTexture(GL gl, bool mipmapped) : IDisposable
     private unsafe void Upload(SKPixmap pixels)
     {
         var (width, height) = ((uint)pixels.Width, (uint)pixels.Height);
+        var data = (void*)pixels.GetPixels();
         var order = pixels.ColorType == SKColorType.Bgra8888 ? GLEnum.Bgra : GLEnum.Rgba;
         gl.PixelStore(GLEnum.UnpackRowLength, pixels.RowBytes / 4);
         if (_format == pixels.Info)
-            gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, width, height, order, GLEnum.UnsignedByte, (void*)pixels.GetPixels());
+            gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, width, height, order, GLEnum.UnsignedByte, data);
         else
-            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, order, GLEnum.UnsignedByte, (void*)pixels.GetPixels());
+            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, order, GLEnum.UnsignedByte, data);
         _format = pixels.Info;
 
         if (mipmapped)

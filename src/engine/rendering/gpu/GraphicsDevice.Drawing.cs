@@ -17,7 +17,8 @@ internal sealed partial class GraphicsDevice
             var color = Premultiplied(clear ?? default);
             _gl.ClearColor(color.X, color.Y, color.Z, color.W);
             _gl.DepthMask(true);
-            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (clear is null ? 0 : ClearBufferMask.ColorBufferBit));
+            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+                | (clear is null ? 0 : ClearBufferMask.ColorBufferBit));
 
             _gl.Disable(GLEnum.DepthTest);
             if (shot.Behind is { } behind)
@@ -51,10 +52,13 @@ internal sealed partial class GraphicsDevice
         if (!_programs.TryGetValue(features, out var program))
             _programs[features] = program = new ShaderProgram(_gl, features);
 
+        if (!Matrix4x4.Invert(item.Placement, out var inverse))
+            inverse = Matrix4x4.Identity;
+
         program.Use();
         program.Set("toClip", item.Placement * viewProjection);
         program.Set("toWorld", item.Placement);
-        program.Set("normalToWorld", Matrix4x4.Invert(item.Placement, out var inverse) ? Matrix4x4.Transpose(inverse) : item.Placement);
+        program.Set("normalToWorld", Matrix4x4.Transpose(inverse));
         program.Set("color", Premultiplied(look.IsTransparent ? look.Color : look.Color.WithAlpha(1)));
         program.Set("reach", new Vector4(look.Start, look.Distance));
         program.Set("edges", new Vector4(look.SoftEdges, look.AlphaCutoff, 0));

@@ -21,10 +21,10 @@ internal sealed partial class GraphicsDevice : IDisposable
     public GraphicsDevice(Func<string, nint> findFunction)
     {
         _gl = GL.GetApi(findFunction);
-        _isSoftware = _gl.GetStringS(GLEnum.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
+        _isSoftware = _gl.GetStringS(GLEnum.Renderer) is var driver && (driver.Contains("llvmpipe") || driver.Contains("softpipe"));
 
         // Under X11 the loader has an address for any name, and Skia would call EGL functions that are not there.
-        _functions = GRGlInterface.Create(function => function.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(function));
+        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         Skia = GRContext.CreateGl(_functions) ?? throw new DisplayException("This OpenGL driver cannot draw the user interface.");
     }
 

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Orvenda.Engine.Rendering;
 
-/// <summary>What a surface needs of the shader. Each combination is compiled by itself, as software GL pays for every branch.</summary>
+/// <summary>What a surface needs of the shader. Each set is compiled apart, as software GL pays for every branch.</summary>
 [Flags]
 internal enum ShaderFeatures
 {
@@ -27,7 +27,7 @@ internal sealed partial class ShaderProgram
     public ShaderProgram(GL gl, ShaderFeatures features)
     {
         (_gl, _handle) = (gl, gl.CreateProgram());
-        var switches = Enum.GetValues<ShaderFeatures>().Select(feature => $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n");
+        var switches = Enum.GetValues<ShaderFeatures>().Select(each => $"#define {each} {((features & each) != 0 ? 1 : 0)}\n");
         var header = "#version 330 core\n" + string.Concat(switches);
         Attach(ShaderType.VertexShader, header + VertexSource);
         Attach(ShaderType.FragmentShader, header + FragmentSource);
@@ -43,7 +43,8 @@ internal sealed partial class ShaderProgram
 
     public unsafe void Set(string name, Matrix4x4 value) => _gl.UniformMatrix4(Find(name), 1, false, &value.M11);
 
-    private int Find(string name) => _uniforms.TryGetValue(name, out var at) ? at : _uniforms[name] = _gl.GetUniformLocation(_handle, name);
+    private int Find(string name) =>
+        _uniforms.TryGetValue(name, out var at) ? at : _uniforms[name] = _gl.GetUniformLocation(_handle, name);
 
     private void Attach(ShaderType type, string source)
     {

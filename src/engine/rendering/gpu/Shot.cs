@@ -11,9 +11,11 @@ internal sealed class Shot
         ViewProjection = camera.ViewProjection;
         ClearColor = camera.Sky?.Color.WithAlpha(1) ?? camera.ClearColor;
 
-        if (camera.Background is { } picture && Backdrop(camera, s_fullView, Cover(picture, camera.Aspect), picture) is { PictureVersion: > 0 } item)
-            Behind = item;
-        else if (camera is { Sky: not null, IsOrthographic: false })
+        if (camera.Background is { } picture)
+            Behind = Backdrop(camera, s_fullView, Cover(picture, camera.Aspect), picture);
+        if (Behind is { PictureVersion: 0 })
+            Behind = null;
+        if (Behind is null && camera is { Sky: not null, IsOrthographic: false })
             Behind = Backdrop(camera, s_haze, AroundViewer(camera) * ViewProjection, null);
 
         foreach (var renderer in InView(camera))
@@ -33,7 +35,8 @@ internal sealed class Shot
     public List<DrawItem> Items { get; } = [];
 
     public bool LooksLike(Shot other) =>
-        (ViewProjection, ClearColor, Behind) == (other.ViewProjection, other.ClearColor, other.Behind) && Items.SequenceEqual(other.Items);
+        (ViewProjection, ClearColor, Behind) == (other.ViewProjection, other.ClearColor, other.Behind)
+            && Items.SequenceEqual(other.Items);
 
     private static DrawItem Backdrop(Camera camera, Mesh mesh, Matrix4x4 placement, Texture? picture) =>
         new(camera, mesh, placement, new Material { MainTexture = picture, IsTransparent = picture is null }.CurrentLook);
@@ -55,7 +58,7 @@ internal sealed class Shot
         return band;
     }
 
-    /// <summary>By queue; then solid things from near to far, which spares hidden pixels, and blended ones from far to near.</summary>
+    /// <summary>By queue; then solid things nearest first, which spares hidden pixels, and blended ones nearest last.</summary>
     private List<Renderer> InView(Camera camera)
     {
         var frustum = new Frustum(ViewProjection);
@@ -68,7 +71,10 @@ internal sealed class Shot
             var bounds = renderer.Bounds;
             if (!frustum.Touches(bounds))
                 continue;
-            var distance = camera.IsOrthographic ? Vector3.Dot(bounds.Center - eye, forward) : Vector3.Distance(bounds.Center, eye);
+
+            // To the millimetre, so that rounding errors do not shuffle things that lie level on a map.
+            var offset = bounds.Center - eye;
+            var distance = MathF.Round(camera.IsOrthographic ? Vector3.Dot(offset, forward) : offset.Length(), 3);
             seen.Add((renderer, (material.RenderQueue, material.IsTransparent ? -distance : distance, renderer.Serial)));
         }
         return [.. seen.OrderBy(entry => entry.Order).Select(entry => entry.Renderer)];

@@ -1,7 +1,7 @@
 namespace Orvenda.Engine.Rendering;
 
 /// <summary>Plays one of several named, looping states, easing from each into the next. Names ignore case.</summary>
-/// <param name="moved">The objects that the states move. Where they stand now is their rest, from which every pose starts.</param>
+/// <param name="moved">The objects that the states move. Every pose starts from where they stand now.</param>
 public sealed class Animator(params SceneObject[] moved) : Component, IUpdatable
 {
     private const float EaseSeconds = 0.15f;

@@ -63,8 +63,8 @@ internal sealed partial class GltfReader
 
     private Texture2D ReadTexture(Gltf.Image image)
     {
-        if (!_textures.TryGetValue(image, out var texture))
-            _textures[image] = texture = Texture2D.Decode(image.Content.Content.Span) ?? throw new InvalidDataException("A picture is unreadable.");
-        return texture;
+        return _textures[image] = _textures.GetValueOrDefault(image)
+            ?? Texture2D.Decode(image.Content.Content.Span)
+            ?? throw new InvalidDataException("One of its pictures is unreadable.");
     }
 }

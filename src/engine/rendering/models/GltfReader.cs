@@ -20,7 +20,8 @@ internal sealed partial class GltfReader
         var context = Gltf.ReadContext.Create(other => throw new InvalidDataException($"It refers to another file, {other}."));
         context.Validation = SharpGLTF.Validation.ValidationMode.TryFix;
         var root = context.ReadBinarySchema2(new MemoryStream(file));
-        var scene = root.DefaultScene ?? root.LogicalScenes.FirstOrDefault() ?? throw new InvalidDataException("It has no scene.");
+        var scene = root.DefaultScene ?? root.LogicalScenes.FirstOrDefault()
+            ?? throw new InvalidDataException("It has no scene.");
 
         var reader = new GltfReader();
         reader.Collect(scene.VisualChildren, parent: null, depth: 0);
@@ -34,15 +35,16 @@ internal sealed partial class GltfReader
 
     private static Vector3 Mirror(Vector3 vector) => vector * s_mirror;
 
-    private static Matrix4x4 Mirror(Matrix4x4 matrix) => Matrix4x4.CreateScale(s_mirror) * matrix * Matrix4x4.CreateScale(s_mirror);
+    private static Matrix4x4 Mirror(Matrix4x4 matrix) =>
+        Matrix4x4.CreateScale(s_mirror) * matrix * Matrix4x4.CreateScale(s_mirror);
 
     private static Action<SceneObject, float>? ReadCurve(Gltf.AnimationChannel channel)
     {
         return channel.TargetNodePath switch
         {
-            Gltf.PropertyPath.translation => Curve(channel.GetTranslationSampler(), (node, to) => node.LocalPosition = Mirror(to)),
-            Gltf.PropertyPath.rotation => Curve(channel.GetRotationSampler(), (node, to) => node.LocalRotation = Mirror(to)),
-            Gltf.PropertyPath.scale => Curve(channel.GetScaleSampler(), (node, to) => node.LocalScale = to),
+            Gltf.PropertyPath.translation => Curve(channel.GetTranslationSampler(), (node, p) => node.LocalPosition = Mirror(p)),
+            Gltf.PropertyPath.rotation => Curve(channel.GetRotationSampler(), (node, q) => node.LocalRotation = Mirror(q)),
+            Gltf.PropertyPath.scale => Curve(channel.GetScaleSampler(), (node, s) => node.LocalScale = s),
             _ => null,
         };
 

@@ -23,7 +23,7 @@ public sealed class ModelBundle
         catch (Exception exception)
         {
             // Which exception the parser throws depends on where the damage is; to the caller they are all one.
-            throw new InvalidDataException($"The model {name} is damaged or not a binary glTF file: {exception.Message}", exception);
+            throw new InvalidDataException($"The model {name} is not a whole binary glTF file: {exception.Message}", exception);
         }
     }
 

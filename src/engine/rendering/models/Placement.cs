@@ -7,6 +7,8 @@ internal readonly record struct Placement(Vector3 Position, Quaternion Rotation,
 
     public void ApplyTo(SceneObject node) => (node.LocalPosition, node.LocalRotation, node.LocalScale) = this;
 
-    public Placement Towards(Placement other, float t) =>
-        new(Vector3.Lerp(Position, other.Position, t), Quaternion.Slerp(Rotation, other.Rotation, t), Vector3.Lerp(Scale, other.Scale, t));
+    public Placement Towards(Placement other, float t) => new(
+        Vector3.Lerp(Position, other.Position, t),
+        Quaternion.Slerp(Rotation, other.Rotation, t),
+        Vector3.Lerp(Scale, other.Scale, t));
 }

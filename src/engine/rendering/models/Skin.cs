@@ -27,8 +27,14 @@ internal sealed class Skin
     }
 
     /// <summary>A mesh for <see cref="Deform"/> to write into.</summary>
-    public Mesh NewMesh() =>
-        new() { Vertices = [.. _rest.Vertices], Normals = [.. _rest.Normals], Uv = _rest.Uv, Colors = _rest.Colors, Triangles = _rest.Triangles };
+    public Mesh NewMesh() => new()
+    {
+        Vertices = [.. _rest.Vertices],
+        Normals = [.. _rest.Normals],
+        Uv = _rest.Uv,
+        Colors = _rest.Colors,
+        Triangles = _rest.Triangles,
+    };
 
     public Bounds BoundsIn(SceneObject[] bones) =>
         bones.Index().Aggregate(Bounds.Empty, (all, bone) => all.Including(_reach[bone.Index].Transform(bone.Item.LocalToWorld)));

@@ -14,7 +14,7 @@ internal sealed class CanvasRenderer : Renderer
 
     private const float LongestSide = 1536;
 
-    /// <summary>The picture has between one and two pixels for each on the screen; it is painted for the middle of that.</summary>
+    /// <summary>The picture keeps one to two pixels for each on the screen, and is painted for the middle of that.</summary>
     private const float Headroom = 1.4f;
 
     private const int FramesBeforeShrinking = 10;
@@ -30,7 +30,7 @@ internal sealed class CanvasRenderer : Renderer
     public CanvasRenderer(WorldCanvas canvas)
     {
         _canvas = canvas;
-        Material = new Material { MainTexture = _picture, IsTransparent = true };
+        Material = new Material { MainTexture = _picture, RenderQueue = Material.CanvasQueue };
     }
 
     public bool IsStale { get; set; } = true;
@@ -47,11 +47,12 @@ internal sealed class CanvasRenderer : Renderer
         }
     }
 
-    public override Bounds Bounds => Bounds.Around(new Vector3(Area.Center, 0), new Vector3(Area.Size, 0)).Transform(Owner.LocalToWorld);
+    public override Bounds Bounds =>
+        Bounds.Around(new Vector3(Area.Center, 0), new Vector3(Area.Size, 0)).Transform(Owner.LocalToWorld);
 
     internal override Matrix4x4 Placement => _placement;
 
-    /// <summary>From the canvas's space into the world; seen from behind it is mirrored, so that it still reads rightly.</summary>
+    /// <summary>From the canvas's space into the world; mirrored when seen from behind, so that it still reads.</summary>
     public Matrix4x4 Facing(Camera camera) =>
         TowardsViewer(camera).Z > 0
             ? Matrix4x4.CreateScale(-1, 1, 1, new Vector3(_canvas.Rect.Rect.Center, 0)) * Owner.LocalToWorld
@@ -70,7 +71,8 @@ internal sealed class CanvasRenderer : Renderer
             Paint(area);
 
         Material!.IsSharp = MathF.Abs(Vector3.Normalize(TowardsViewer(camera)).Z) < 0.6f;
-        _placement = Matrix4x4.CreateScale(area.Width, area.Height, 1) * Matrix4x4.CreateTranslation(new Vector3(area.Center, 0)) * Facing(camera);
+        _placement = Matrix4x4.CreateScale(area.Width, area.Height, 1)
+            * Matrix4x4.CreateTranslation(new Vector3(area.Center, 0)) * Facing(camera);
         return s_square;
     }
 

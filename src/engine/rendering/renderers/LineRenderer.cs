@@ -9,7 +9,7 @@ public enum LineAlignment
     Flat,
 }
 
-/// <summary>Draws a ribbon through points. Its texture runs along it from left to right, so arrows are drawn pointing right.</summary>
+/// <summary>Draws a ribbon through points. Its texture runs along it from left to right: draw arrows pointing right.</summary>
 public sealed class LineRenderer : Renderer
 {
     private readonly Mesh _mesh = new();
@@ -17,7 +17,7 @@ public sealed class LineRenderer : Renderer
     private Bounds _bounds = Bounds.Empty;
     private Ribbon? _built;
 
-    public LineRenderer() => Material = new Material { IsTransparent = true };
+    public LineRenderer() => Material = new Material { RenderQueue = Material.LineQueue };
 
     public IReadOnlyList<Vector3> Positions => _positions;
 

@@ -23,8 +23,9 @@ public sealed class SpriteRenderer : Renderer
 
     internal override Matrix4x4 Placement => Matrix4x4.CreateScale(new Vector3(SignedSize, 1)) * Owner.LocalToWorld;
 
-    private Vector2 SignedSize =>
-        Sprite is null ? default : new Vector2(FlipX ? -Sprite.Width : Sprite.Width, FlipY ? -Sprite.Height : Sprite.Height) / PixelsPerUnit;
+    private Vector2 SignedSize => Sprite is null
+        ? default
+        : new Vector2(FlipX ? -Sprite.Width : Sprite.Width, FlipY ? -Sprite.Height : Sprite.Height) / PixelsPerUnit;
 
     internal override Mesh MeshFor(Camera camera) => s_square;
 }
