@@ -119,15 +119,15 @@ public sealed class CameraTests : RenderingTest
         {
             using var ink = new SKPaint();
             canvas.Clear(SKColors.White);
-            for (var y = 0; y < 256; y += 32)
-                canvas.DrawRect(0, y, 256, 16, ink);
+            for (var y = 0; y < 256; y += 16)
+                canvas.DrawRect(0, y, 256, 8, ink);
         });
         var poster = Put(new MeshRenderer(Mesh.Quad(3, 3), new Material { MainTexture = stripes }), z: 5);
         poster.Owner.LocalRotation = Rotations.Euler(0, 77, 0);
 
-        Assert.InRange(Contrast(), 0, 130);
+        Assert.InRange(Contrast(), 0, 60);
         poster.Material!.IsSharp = true;
-        Assert.InRange(Contrast(), 220, 255);
+        Assert.InRange(Contrast(), 180, 255);
 
         int Contrast()
         {

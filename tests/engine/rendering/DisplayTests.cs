@@ -10,7 +10,8 @@ public sealed class DisplayTests : RenderingTest
     {
         Camera.TargetTexture = new RenderTexture(100, 100);
         var square = Square(Red, x: -2, y: 2);
-        Loop.Add(new UiObject().With(new ScreenCanvas()).Holding(new UiObject().With(new RawImage { Texture = Camera.TargetTexture })));
+        var view = new UiObject().With(new RawImage { Texture = Camera.TargetTexture });
+        Loop.Add(new UiObject().With(new ScreenCanvas()).Holding(view));
         Expect((60, 140, Red), (60, 60, Color.Black));
         Expect((60, 140, Red));
 
@@ -103,7 +104,8 @@ public sealed class DisplayTests : RenderingTest
     [Fact]
     public void A_tap_reaches_the_nearest_collider_that_wants_it_unless_the_interface_takes_it()
     {
-        var (far, near) = (Put(new BoxCollider(), z: 9).Owner.Add(new Counter()), Put(new BoxCollider(), z: 7).Owner.Add(new Counter()));
+        var far = Put(new BoxCollider(), z: 9).Owner.Add(new Counter());
+        var near = Put(new BoxCollider(), z: 7).Owner.Add(new Counter());
         Put(new BoxCollider(), z: 2);
 
         Tap(100, 100);

@@ -17,7 +17,8 @@ internal sealed class GlbFile
         return _views.Count - 1;
     }
 
-    public int Floats(string type, int count, params float[] values) => Accessor(type, count, 5126, [.. MemoryMarshal.AsBytes(values)]);
+    public int Floats(string type, int count, params float[] values) =>
+        Accessor(type, count, 5126, [.. MemoryMarshal.AsBytes(values)]);
 
     public int Bytes(string type, int count, params byte[] values) => Accessor(type, count, 5121, values);
 

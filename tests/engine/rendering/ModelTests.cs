@@ -12,6 +12,7 @@ public sealed class ModelTests : RenderingTest
         { "\"name\":\"Arm\"", "\"children\":[0]" },
         { "\"mesh\":0", "\"mesh\":7" },
         { "\"count\":4", "\"count\":2000000000" },
+        { "],\"scenes\"", ",{\"componentType\":5126,\"type\":\"VEC3\",\"count\":2000000000}],\"scenes\"" },
         { "\"joints\":[1,2]", "\"joints\":[1]" },
     };
 
@@ -73,8 +74,8 @@ public sealed class ModelTests : RenderingTest
     [MemberData(nameof(Damage))]
     public void A_damaged_or_incomplete_model_is_refused_by_name(string sound, string damaged)
     {
-        var error = Assert.Throws<InvalidDataException>(() => ModelBundle.Parse(Banner(json => json.Replace(sound, damaged)), "owl"));
-        Assert.Contains("owl", error.Message);
+        var file = Banner(json => json.Replace(sound, damaged));
+        Assert.Contains("owl", Assert.Throws<InvalidDataException>(() => ModelBundle.Parse(file, "owl")).Message);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ internal sealed partial class GraphicsDevice : IDisposable
     public GraphicsDevice(Func<string, nint> findFunction)
     {
         _gl = GL.GetApi(findFunction);
-        _isSoftware = _gl.GetStringS(GLEnum.Renderer) is var driver && (driver.Contains("llvmpipe") || driver.Contains("softpipe"));
+        var driver = _gl.GetStringS(GLEnum.Renderer);
+        _isSoftware = driver.Contains("llvmpipe") || driver.Contains("softpipe");
 
         // Under X11 the loader has an address for any name, and Skia would call EGL functions that are not there.
         _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));

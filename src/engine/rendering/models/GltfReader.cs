@@ -20,6 +20,11 @@ internal sealed partial class GltfReader
         var context = Gltf.ReadContext.Create(other => throw new InvalidDataException($"It refers to another file, {other}."));
         context.Validation = SharpGLTF.Validation.ValidationMode.TryFix;
         var root = context.ReadBinarySchema2(new MemoryStream(file));
+
+        // An array without data stands for zeros, so a few bytes could claim all the memory there is.
+        if (root.LogicalAccessors.Any(accessor => accessor.Count > file.Length))
+            throw new InvalidDataException("It claims more data than it holds.");
+
         var scene = root.DefaultScene ?? root.LogicalScenes.FirstOrDefault()
             ?? throw new InvalidDataException("It has no scene.");
 

@@ -16,15 +16,13 @@ public sealed class RawImage : Graphic, IUpdatable
 
     public void OnUpdate()
     {
-        if (Texture?.Image?.UniqueId != _shown)
-            Rect.Repaint();
+        // Noted here and not when painting, or an image scrolled out of view would ask for frames for ever.
+        Repaint(ref _shown, Texture?.Image?.UniqueId);
     }
 
     public override void Paint(SKCanvas canvas, SKRect bounds)
     {
-        var picture = Texture?.Image;
-        _shown = picture?.UniqueId;
-        if (picture is null)
+        if (Texture?.Image is not { } picture)
             return;
         using var shape = Radius.Around(bounds);
         TextureSprite.Paint(canvas, picture, shape, Color, Fit);
