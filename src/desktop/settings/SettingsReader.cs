@@ -11,6 +11,9 @@ public static class SettingsReader
 {
     private const string FileName = "settings.json";
 
+    private static readonly JsonSerializerOptions Format =
+        new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     private static readonly Dictionary<string, Action<Settings, SettingValue>> Table = new()
     {
         ["dev"] = (settings, value) => settings.IsDevelopmentRun = value.Flag(),
@@ -74,10 +77,8 @@ public static class SettingsReader
         Dictionary<string, SettingValue> values = [];
         try
         {
-            var format = new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-            var file = JsonSerializer.Deserialize<Dictionary<string,
-                JsonElement>>(File.Exists(path) ? File.ReadAllText(path) : "{}", format);
-            foreach (var (name, json) in file ?? [])
+            var file = File.Exists(path) ? File.ReadAllText(path) : "{}";
+            foreach (var (name, json) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(file, Format) ?? [])
             {
                 if (!Table.ContainsKey(name))
                     throw new StartException($"{path} has an unknown setting, \"{name}\".");

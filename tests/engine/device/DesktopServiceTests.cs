@@ -84,9 +84,9 @@ public sealed class DesktopServiceTests : IDisposable, INotifier
     [Fact]
     public void Analytics_are_one_line_to_an_event()
     {
-        Platform.Analytics.ReportEvent("first", new Dictionary<string,
-            object?>
-        { ["name"] = "a\nб", ["id"] = 3, ["none"] = null });
+        Platform.Analytics.ReportEvent("first",
+            new Dictionary<string, object?>
+            { ["name"] = "a\nб", ["id"] = 3, ["none"] = null });
         Platform.Analytics.ReportProfile(new Dictionary<string, bool> { ["signedIn"] = true });
 
         Assert.Collection(File.ReadAllLines(Platform.Analytics.FilePath),
