@@ -36,7 +36,7 @@ public static class SampleTown
         var draft = Directory.CreateDirectory($"{folder}.{Guid.NewGuid():N}").FullName;
         try
         {
-            await new Workshop().RunAsync(draft, progress, cancellation);
+            await TownFiles.Order().RunAsync(draft, progress, cancellation);
             await File.WriteAllTextAsync(Path.Combine(draft, StampFile), Version, cancellation);
             Replace(folder, draft);
         }

@@ -5,15 +5,15 @@ internal sealed class Workshop
 {
     private readonly Dictionary<string, Order> _orders = [];
 
-    /// <summary>Orders a file and returns its path within the folder. A path that is ordered twice is made once.</summary>
+    /// <summary>Orders a file. A path that is ordered twice is made once.</summary>
     /// <param name="effort">Roughly how long it takes, a picture being 1.</param>
-    public string Add(string path, int effort, Func<string, CancellationToken, Task> make)
+    public Asset Add(string path, int effort, Func<string, CancellationToken, Task> make)
     {
         _orders.TryAdd(path, new Order(path, effort, make));
-        return path;
+        return new Asset(path);
     }
 
-    public string Add(string path, Func<byte[]> make) =>
+    public Asset Add(string path, Func<byte[]> make) =>
         Add(path, 1, (file, cancellation) => File.WriteAllBytesAsync(file, make(), cancellation));
 
     public async Task RunAsync(string folder, Action<float>? progress, CancellationToken cancellation)
