@@ -41,6 +41,24 @@ public class NavMeshTests
     }
 
     [Fact]
+    public void Ragged_tiles_of_mixed_sizes_make_one_floor()
+    {
+        var (plan, random) = (new FloorPlan(), new Random(3));
+        for (var bay = 0; bay < 400; bay++)
+        {
+            var count = random.Next(1, 5);
+            for (var (i, size) = (0, 2f / count); i < count * count; i++)
+            {
+                var (x, z) = (bay % 20 * 2 + i % count * size, bay / 20 * 2 + i / count * size);
+                plan.Slab(x, z, x + size, z + size);
+            }
+        }
+        Move(plan, (point, _) => point + new Vector3(random.NextSingle(), 0, random.NextSingle()) * 0.016f);
+
+        Assert.Single(plan.Build().Outline);
+    }
+
+    [Fact]
     public void A_floor_far_from_the_origin_works_like_any_other()
     {
         var far = new Vector3(40_000, 900, -70_000);

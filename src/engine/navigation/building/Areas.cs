@@ -35,11 +35,10 @@ internal static class Areas
             return Polygon.Empty;
 
         // The rim cuts the plan into faces, each of which is floor throughout or not at all, however the facets overlap.
-        var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
-        polygonizer.Add(OverlayNGRobust.Union((Geometry)s_factory.CreateMultiLineString(loops)));
-        var rim = new Loops(loops.Select(Points));
-        var faces = polygonizer.GetPolygons().Where(face => rim.Winding(Point(face.InteriorPoint.Coordinate)) > 0);
-        var area = CoverageUnion.Union(s_factory.CreateMultiPolygon([.. faces.Cast<Polygon>()]));
+        // Crossings are put on the grid, as nearly parallel lines would otherwise leave faces that are not sound.
+        Geometry lines = s_factory.CreateMultiLineString(loops);
+        var noded = lines.IsSimple ? lines : UnaryUnionNG.Union(lines, s_grid);
+        var area = Merge(Enclosed(noded, new Loops(loops.Select(Points))));
 
         return new Loops(Rings(area).Select(Points)).HasGapUnder(Walker.WidestCrack)
             ? area.Buffer(Walker.WidestCrack / 2, s_sharp).Buffer(-Walker.WidestCrack / 2, s_sharp)
@@ -69,6 +68,28 @@ internal static class Areas
             .Where(line => !line.IsEmpty)
             .Select(Points);
 
+    /// <summary>Of the faces between lines that meet only at their ends, those that some loops go round.</summary>
+    private static MultiPolygon Enclosed(Geometry lines, Loops loops)
+    {
+        var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
+        polygonizer.Add(lines);
+        var faces = polygonizer.GetPolygons().Where(face => loops.Winding(Point(face.InteriorPoint.Coordinate)) > 0);
+        return s_factory.CreateMultiPolygon([.. faces.Cast<Polygon>()]);
+    }
+
+    /// <summary>Joins faces that share sides. The library's coverage union fails where rings touch at a point.</summary>
+    private static MultiPolygon Merge(MultiPolygon faces)
+    {
+        var sides = Rings(faces).Select(Points).SelectMany(ring => ring.Zip(ring.Skip(1))).ToHashSet();
+        var outer = sides.Where(side => !sides.Contains((side.Second, side.First)))
+            .Select(side => new[] { side.First, side.Second }).ToList();
+        if (outer.Count == sides.Count)
+            return faces;
+
+        var lines = outer.Select(side => s_factory.CreateLineString(Coordinates(side)));
+        return Enclosed(s_factory.CreateMultiLineString([.. lines]), new Loops(outer));
+    }
+
     /// <summary>The rings of an area, turned so that it lies on their left.</summary>
     private static IEnumerable<Geometry> Rings(Geometry area) =>
         from polygon in PolygonExtracter.GetPolygons(area).Cast<Polygon>()
@@ -79,7 +100,7 @@ internal static class Areas
 
     private static Geometry Rectangle(Box box) => s_factory.ToGeometry(new Envelope(box.MinX, box.MaxX, box.MinZ, box.MaxZ));
 
-    private static Coordinate[] Coordinates(List<PlanPoint> points) =>
+    private static Coordinate[] Coordinates(IEnumerable<PlanPoint> points) =>
         [.. points.Select(point => new Coordinate(point.X, point.Z))];
 
     private static PlanPoint[] Points(Geometry line) => [.. line.Coordinates.Select(Point)];

@@ -3,11 +3,14 @@ using System.Runtime.Intrinsics;
 namespace Orvenda.Engine.Navigation;
 
 /// <summary>
-/// The walking distances from eight far-flung corners to all others. Two places are at least as far apart as their
+/// The walking distances from up to eight far-flung corners to all others. Two places are at least as far apart as their
 /// distances from a landmark differ, which guides a search through a maze far better than the straight line does.
 /// </summary>
 internal sealed class Landmarks
 {
+    /// <summary>How many links may be followed in all. Open halls have many, and there the straight line guides well.</summary>
+    private const int LinkBudget = 500_000;
+
     private readonly Vector256<float>[] _distances;
 
     public Landmarks(CornerGraph graph, CellMesh mesh)
@@ -20,7 +23,8 @@ internal sealed class Landmarks
         var islands = all.GroupBy(corner => mesh.Islands[graph.Corners[corner].Spot.Cell]);
         var landmark = islands.MaxBy(island => island.Count())!.First();
         var toNearest = all.Select(_ => float.MaxValue).ToArray();
-        for (var slot = 0; slot < Vector256<float>.Count; slot++)
+        var count = Math.Min(Vector256<float>.Count, LinkBudget / (1 + graph.Links.Sum(links => links.Length)));
+        for (var slot = 0; slot < count; slot++)
         {
             var distances = Measure(graph, landmark);
             for (var corner = 0; corner < distances.Length; corner++)
