@@ -24,7 +24,11 @@ public sealed class Spinner : Graphic, IUpdatable
         var start = (float)(Time.Elapsed * TurnsPerSecond % 1 * 360);
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = Color, IsStroke = true, StrokeWidth = Thickness, StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Color = Color,
+            IsStroke = true,
+            StrokeWidth = Thickness,
+            StrokeCap = SKStrokeCap.Round,
         };
         canvas.DrawArc(SKRect.Inflate(bounds, -Thickness, -Thickness), start, 270, false, paint);
     }

@@ -77,7 +77,7 @@ public static class UiObjectSizing
             node.OffsetMax = new Vector2(-inset.End, -inset.Top);
             return node;
         }
-    
+
         /// <summary>Room inside a column or a row, between its edge and its children.</summary>
         public UiObject Padding(Insets padding)
         {

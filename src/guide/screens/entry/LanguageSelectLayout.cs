@@ -42,12 +42,13 @@ public static class LanguageSelectLayout
     {
         var label = Text(out var text, Typo.Heading, maxLines: 1);
         text.SetTextForce(name);
-        var face = Row(Space.M, label.FillWidth(), Icon("chevron_right", 22, Palette.Muted, mirrors: true))
+        var chevron = Icon("chevron_right", 22, Palette.Muted, mirrors: true).With(new ImageElement(), out var chevronElement);
+        var face = Row(Space.M, label.FillWidth(), chevron)
             .Named($"Language {code}").Height(56).Padding((Space.L, 0))
             .With(new Image { Color = Palette.Card, Radius = Radius.Card })
             .With(new ImageElement(), out var faceElement)
             .With(new Button());
-        var button = face.Add(new LanguageButtonElement { Code = code, ChildElement = faceElement, Label = text });
+        var button = face.Add(new LanguageButtonElement { Code = code, ChildElement = faceElement, Label = text, Chevron = chevronElement });
         buttons.Add(button);
         return face;
     }
