@@ -85,10 +85,16 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
 
     public void SetCameraParameters() => ARCameraManager.RequestedLightEstimation = LightEstimation.None;
 
+    /// <summary>The core lives as long as the app, so its subscriptions are never removed.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
+        ARRecenter.PlaySound.AddListener(PlaySound);
+        ARRecenter.PlaySoundID.AddListener(PlaySoundID);
+        ARRecenter.OnSessionReset.AddListener(ARSession.Reset);
         Owner.OutlivesScene = true;
+        WorldItemManager.PlaySound.AddListener(PlaySound);
+        CoinObject.PlaySound.AddListener(PlaySoundCoinID);
     }
 
     protected override void OnStart()

@@ -42,9 +42,13 @@ public static class SCENE
     /// <summary>The scene's torch, target, path, walking route and guidance go; so do the session, last sound and beacons.</summary>
     public static void ClearReferences()
     {
+        FlashlightController.Ref?.ToggleFlashlight(false);
+        PathFinder.Ref?.ClearTarget();
+        PathVisualizer.Ref?.Clear();
         var core = CORE.Required;
         core.ARSession.Reset();
         core.LastSound = "";
+        BeaconBridge.AlreadyFounded = [];
     }
 
     /// <summary>The login scene starts with nothing selected; every other scene keeps the selection.</summary>
