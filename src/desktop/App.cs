@@ -54,6 +54,9 @@ public sealed class App : IDisposable
     /// <summary>What the guide is started with.</summary>
     public GuideSettings Guide { get; }
 
+    /// <summary>Opens the first scene, at the end of the coming frame.</summary>
+    public void Start() => GuideApp.Start(Guide).Forget();
+
     /// <summary>Ends the loop first, because what it destroys may still use the device.</summary>
     public void Dispose()
     {
