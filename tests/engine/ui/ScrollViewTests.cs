@@ -26,6 +26,7 @@ public sealed class ScrollViewTests : IDisposable
 
     public void Dispose()
     {
+        UiSystem.RightToLeft = false;
         _loop.Stepped -= UiSystem.Current.Layout;
         _loop.Dispose();
     }
@@ -90,6 +91,20 @@ public sealed class ScrollViewTests : IDisposable
         var across = _carousel.Offset;
         Assert.True(_sheet.Offset > 200, $"The sheet is at {_sheet.Offset}.");
         Assert.Equal(across, Settled(_carousel));
+    }
+
+    [Fact]
+    public void A_carousel_that_reads_from_the_right_starts_at_the_right_and_is_dragged_the_other_way()
+    {
+        UiSystem.RightToLeft = true;
+        _loop.Step();
+        var row = _carousel.Content;
+        Assert.Equal(402, row.Rect.Max.X + row.LocalPosition.X, 0.5f);
+
+        Drag(new Vector2(100, 874 - 400), new Vector2(200, 0), frames: 10, hold: true);
+        Assert.InRange(_carousel.Offset, 170, 200);
+        Assert.InRange(row.Rect.Max.X + row.LocalPosition.X, 572, 602);
+        Ui.PointerUp(new Vector2(300, 874 - 400));
     }
 
     [Fact]
