@@ -5,6 +5,7 @@ using Task = System.Threading.Tasks.Task;
 namespace Orvenda.Desktop.Walkthrough;
 
 /// <summary>What hangs and stands in a floor's rooms: the printed markers, the items' pictures in frames, lift doors.</summary>
+/// <param name="pictures">Each picture it yields is this venue's to keep, and disposed with <paramref name="container"/>.</param>
 internal sealed class Fittings(SceneObject container, float level, List<Shell.Edge> walls, Func<string, Task<Texture2D?>> pictures)
 {
     /// <summary>How far from a wall a marker may be and still hang on it.</summary>
@@ -83,8 +84,14 @@ internal sealed class Fittings(SceneObject container, float level, List<Shell.Ed
 
     private async Task LoadAsync(string address, MeshRenderer picture, MeshRenderer back)
     {
-        if (await pictures(address) is not { } loaded || picture.IsDestroyed)
+        if (await pictures(address) is not { } loaded)
             return;
+        if (picture.IsDestroyed)
+        {
+            loaded.Dispose();
+            return;
+        }
+        container.Lifetime.Register(loaded.Dispose);
         var size = new Vector2(FrameWidth, FrameWidth * loaded.Height / loaded.Width);
         picture.Mesh = Mesh.Quad(size.X, size.Y);
         picture.Material = Surfaces.Picture(loaded);

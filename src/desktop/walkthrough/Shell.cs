@@ -22,10 +22,10 @@ internal static class Shell
     }
 
     /// <summary>The floor's triangles, with its picture repeating every few metres.</summary>
-    public static Mesh Floor(MeshObject record, float lift = 0) => new Mesh
+    public static Mesh Floor(MeshObject record, float lift = 0, float repeat = Surfaces.TileRepeat) => new Mesh
     {
         Vertices = [.. record.vertices.Select(vertex => vertex + new Vector3(0, lift, 0))],
-        Uv = [.. record.vertices.Select(vertex => new Vector2(vertex.X, vertex.Z) / Surfaces.TileRepeat)],
+        Uv = [.. record.vertices.Select(vertex => new Vector2(vertex.X, vertex.Z) / repeat)],
         Triangles = [.. record.indices],
     }.RecalculateNormals();
 

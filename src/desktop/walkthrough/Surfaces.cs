@@ -15,6 +15,9 @@ internal static class Surfaces
     /// <summary>Metres of wall that one copy of the plaster covers, along the wall.</summary>
     public const float WallRepeat = 3;
 
+    /// <summary>Metres of ceiling that one copy of its panels covers: four panels.</summary>
+    public const float PanelRepeat = 4;
+
     public static Texture2D Tiles { get; } = Texture2D.Paint(256, 256, canvas =>
     {
         var random = new Random(7);
@@ -51,6 +54,20 @@ internal static class Surfaces
         canvas.DrawRect(0, 242, 128, 2, paint);
     });
 
+    /// <summary>Ceiling panels of two metres with a lamp in every other one, so that a ceiling reads as one.</summary>
+    public static Texture2D Panels { get; } = Texture2D.Paint(256, 256, canvas =>
+    {
+        canvas.Clear(new SKColor(222, 219, 212));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(206, 202, 195) };
+        canvas.DrawRect(0, 0, 256, 3, paint);
+        canvas.DrawRect(0, 0, 3, 256, paint);
+        canvas.DrawRect(0, 126, 256, 3, paint);
+        canvas.DrawRect(126, 0, 3, 256, paint);
+        paint.Color = new SKColor(255, 253, 244);
+        canvas.DrawRoundRect(24, 44, 80, 40, 6, 6, paint);
+        canvas.DrawRoundRect(152, 172, 80, 40, 6, 6, paint);
+    });
+
     public static Texture2D Grass { get; } = Texture2D.Paint(256, 256, canvas =>
     {
         var random = new Random(11);
@@ -68,11 +85,11 @@ internal static class Surfaces
 
     public static Material Wall { get; } = new() { MainTexture = Plaster, IsLit = true };
 
-    public static Material Ceiling { get; } = new() { Color = new Color(0.95f, 0.94f, 0.92f) };
+    public static Material Ceiling { get; } = new() { MainTexture = Panels };
 
     public static Material Lawn { get; } = new() { MainTexture = Grass, IsLit = true };
 
-    public static Material Hedge { get; } = new() { Color = new Color(0.25f, 0.42f, 0.22f), IsLit = true };
+    public static Material Hedge { get; } = new() { Color = new Color(0.36f, 0.55f, 0.3f), IsLit = true };
 
     public static Material Wood { get; } = new() { Color = new Color(0.36f, 0.25f, 0.17f), IsLit = true };
 

@@ -51,7 +51,7 @@ internal sealed class VenueModel
             var height = Headroom(floor);
             Put(container, Shell.Floor(floor.Mesh), Surfaces.Floor(tint));
             Put(container, Shell.Walls(edges, height, Surfaces.WallRepeat), Surfaces.Wall);
-            Put(container, Shell.Floor(floor.Mesh, height), Surfaces.Ceiling);
+            Put(container, Shell.Floor(floor.Mesh, height, Surfaces.PanelRepeat), Surfaces.Ceiling);
         }
 
         var fittings = new Fittings(container, floor.Level, _venue.IsOutdoor ? [] : edges, _pictures);

@@ -5,7 +5,7 @@ namespace Orvenda.Desktop.Walkthrough;
 /// <summary>A line at the foot of the screen that tells the keys. It lies under the app's screens and lets taps through.</summary>
 internal static class WalkHint
 {
-    public const string Text = "W A S D or arrows: walk   ·   drag: look   ·   Page Up / Down at a lift: change floor";
+    public const string Text = "W A S D or arrows: walk  ·  drag: look  ·  Page Up / Down at a lift";
 
     public static UiObject Build()
     {
