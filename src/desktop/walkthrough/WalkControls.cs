@@ -9,9 +9,6 @@ namespace Orvenda.Desktop.Walkthrough;
 /// </summary>
 internal sealed class WalkControls(Visitor visitor, GeoFrame geo) : Component, IUpdatable
 {
-    /// <summary>Degrees of turn for each pixel dragged.</summary>
-    private const float DragTurn = 0.15f;
-
     private const double FixInterval = 1;
 
     private double _nextFix;
@@ -28,8 +25,13 @@ internal sealed class WalkControls(Visitor visitor, GeoFrame geo) : Component, I
 
     protected override void OnEnable()
     {
-        // The world follows the pointer, as a photo sphere does under a finger.
-        Listen(UiSystem.Current.WorldDragged, delta => visitor.Look(-delta.X * DragTurn, delta.Y * DragTurn));
+        // The world follows the pointer, as a photo sphere does under a finger: a drag across the screen's height turns
+        // the view by the angle that the height shows.
+        Listen(UiSystem.Current.WorldDragged, delta =>
+        {
+            var turn = WalkThroughSource.FieldOfView / Math.Max(Screen.Height, 1);
+            visitor.Look(-delta.X * turn, delta.Y * turn);
+        });
         Listen(UiSystem.Current.KeyPressed, key =>
         {
             if (key is Key.PageUp or Key.PageDown)

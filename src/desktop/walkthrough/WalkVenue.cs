@@ -32,7 +32,7 @@ public sealed class WalkVenue
     /// <summary>Takes a loaded venue with its sub-venues, which share its frame.</summary>
     public static WalkVenue From(LocationItem venue)
     {
-        var floors = ChooseMeshes(venue.SortingData.Floors, venue.LoadedData.Meshs).ConvertAll(mesh => new WalkFloor(mesh));
+        var floors = ChooseMeshes(venue.SortingData.Floors, venue.LoadedData.Meshs).Select(Build).OfType<WalkFloor>().ToList();
         LocationItem[] all = [venue, .. venue.LoadedData.SubLocations];
         var markers = all.SelectMany(MarkersOf).Where(marker => floors.Exists(floor => floor.Name == marker.Record.floor)).ToList();
         return new WalkVenue
@@ -47,6 +47,20 @@ public sealed class WalkVenue
     }
 
     public WalkFloor? Floor(string? name) => Floors.FirstOrDefault(floor => floor.Name == name);
+
+    /// <summary>A floor whose mesh is broken is left out of the walk, and the rest of the venue can still be visited.</summary>
+    private static WalkFloor? Build(MeshObject mesh)
+    {
+        try
+        {
+            return new WalkFloor(mesh);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"The walk-through leaves out floor {mesh.meshName}: {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>As the floors are shown in the AR scenes: by the venue's list when it has one, else all of them.</summary>
     private static List<MeshObject> ChooseMeshes(List<string> names, List<MeshObject> meshes) => names.Count == 0

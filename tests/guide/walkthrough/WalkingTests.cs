@@ -21,6 +21,13 @@ public sealed class WalkingTests(SampleTownFixture town) : IClassFixture<SampleT
         Hold(scene, Key.Up, seconds: 4);
         Assert.InRange(visitor.Feet.Z, 11, 14);
         Assert.InRange(visitor.Feet.X, 3, 4.5f);
+
+        // Dragging the world to the right turns the view to the left, by as much as the world moved on the screen.
+        var yaw = visitor.Yaw;
+        UiSystem.Current.PointerDown(new Vector2(150, 400));
+        UiSystem.Current.PointerMove(new Vector2(250, 400));
+        UiSystem.Current.PointerUp(new Vector2(250, 400));
+        Assert.Equal((yaw - 100 * 60f / Screen.Height + 360) % 360, visitor.Yaw, 2);
     }
 
     [Fact]
