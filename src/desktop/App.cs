@@ -43,6 +43,7 @@ public sealed class App : IDisposable
             FrameRate = settings.FrameRate,
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
+            MakerSite = settings.MakerSite ?? "",
             CameraSource = settings.Camera switch
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number),
