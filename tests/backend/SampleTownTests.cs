@@ -15,6 +15,9 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
 
         var museum = await Visitor.CallAsync("GET /api/v3/locations/1/?language=en");
         Assert.Equal(3, museum["buildingConfig"]!["floors"]!.AsArray().Count);
+        var meshes = museum["NavMesh"]!.AsArray();
+        Assert.Contains(meshes, floor => (string?)floor!["additionalNavMesh"] is { } stepFree && stepFree != (string?)floor["NavMesh"]);
+        Assert.Single(meshes, floor => (bool)floor!["usePhotoMap"]! && !string.IsNullOrEmpty((string?)floor["MapImg"]));
         Assert.Equal(2, (int)museum["subLocations"]![0]!["id"]!);
         var summary = museum["summary"]!;
         Assert.InRange((int)summary["totalWorldItems"]!, 35, 60);
