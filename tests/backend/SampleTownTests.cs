@@ -23,7 +23,9 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
         Assert.InRange((int)summary["totalWorldItems"]!, 35, 60);
         Assert.All(new[] { "worldItemsModel", "worldItemsVideo", "worldItemsHall" }, count => Assert.True((int)summary[count]! > 0, count));
         Assert.Equal(2, (int)summary["totalRoutes"]!);
-        Assert.NotEmpty((string)museum["mascotFile"]!);
+        var mascot = await Visitor.ReadAsync($"GET {museum["mascotFile"]}");
+        Assert.StartsWith("glTF", mascot);
+        Assert.All(new[] { "\"Idle\"", "\"Walk\"" }, clip => Assert.Contains(clip, mascot));
         Assert.NotEmpty((string)museum["manualFile"]!);
 
         foreach (var list in new[] { "/api/v3/cities/", "/auth/users/avatars/", "/api/bot-data/?language=hi" })
