@@ -29,7 +29,8 @@ public sealed class Finger : IDisposable
     public void Tap(string text)
     {
         LayOut();
-        var point = Find(text) ?? throw new InvalidOperationException($"\"{text}\" is not on the screen where it can be tapped. {Seen()}");
+        var point = Find(text)
+            ?? throw new InvalidOperationException($"\"{text}\" is not on the screen where it can be tapped. {Seen()}");
         Ui.PointerDown(point);
         Ui.PointerUp(point);
         _loop.Step();
@@ -67,5 +68,6 @@ public sealed class Finger : IDisposable
             .SelectMany(canvas => canvas.Rect.FindInChildren<Label>())
             .Where(label => label.IsRunning && label.Rect.IsShown);
 
-    private static string Seen() => $"Shown: {string.Join(", ", Labels().Select(label => $"\"{Markup.Strip(label.Text)}\"").Take(30))}.";
+    private static string Seen() =>
+        $"Shown: {string.Join(", ", Labels().Select(label => $"\"{Markup.Strip(label.Text)}\"").Take(30))}.";
 }

@@ -83,7 +83,7 @@ public sealed class ButtonTests : IDisposable
 
     private static void Tap(float x, float y) => Press((x, y));
 
-    /// <summary>Presses at the first point, moves through the others and lets go at the last, counted from the top left.</summary>
+    /// <summary>Presses at the first point, moves through the others and lets go at the last, from the top left.</summary>
     private static void Press(params (float X, float Y)[] points)
     {
         var screen = points.Select(point => new Vector2(point.X, 874 - point.Y)).ToList();

@@ -16,8 +16,10 @@ public sealed class LayoutTests : IDisposable
         var label = new Label { Text = "A short line", Style = new TextStyle(20) };
         var tag = new UiObject("tag").With(label);
         tag.Pin(new Vector2(0, 1), new Vector2(0, 1));
-        var banner = new UiObject("banner") { AnchorMin = new Vector2(0, 1) }.With(new Label { Text = string.Join(' ', Enumerable.Repeat("word", 60)) });
-        var box = new UiObject("box") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(50, 40) }.With(new Label { Text = "Much too long for the box" });
+        var banner = new UiObject("banner") { AnchorMin = new Vector2(0, 1) }
+            .With(new Label { Text = string.Join(' ', Enumerable.Repeat("word", 60)) });
+        var box = new UiObject("box") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(50, 40) }
+            .With(new Label { Text = "Much too long for the box" });
         box.Pin(new Vector2(0, 1), new Vector2(0, 1));
         _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(tag, banner, box));
         _loop.Step();

@@ -68,15 +68,18 @@ public sealed class TextTests : IDisposable
 
     private void Show(string text)
     {
-        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, 80) }
+        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new(0, 80) }
             .With(new Label { Text = text, Style = new TextStyle(48), Color = Color.Black });
         _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(new UiObject().With(new Image()).Holding(label)));
         _loop.Step();
     }
 
     /// <summary>The columns in which some pixel has ink of a kind.</summary>
-    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind) =>
-        [.. Enumerable.Range(0, picture.Width).Where(x => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y))))];
+    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind)
+    {
+        bool IsInked(int x) => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y)));
+        return [.. Enumerable.Range(0, picture.Width).Where(IsInked)];
+    }
 
     private static string Hex(Color? color) => color?.ToHex() is { } hex ? hex.EndsWith("FF") ? hex[..6] : hex : "";
 }
