@@ -48,6 +48,13 @@ public sealed class TextTests : IDisposable
         Assert.All(runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs.ToArray()));
     }
 
+    [Theory]
+    [InlineData("الطابق 2", "الطابق ٢")]
+    [InlineData("12:30 · 4 م", "١٢:٣٠ · ٤ م")]
+    [InlineData("ada42 و R2D2", "ada42 و R2D2")]
+    public void A_mirrored_interface_writes_free_numbers_in_arabic_digits(string text, string shown) =>
+        Assert.Equal(shown, Typesetting.WithArabicDigits(text));
+
     [Fact]
     public void Arabic_is_joined_and_runs_from_the_right()
     {
