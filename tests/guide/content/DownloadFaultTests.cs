@@ -3,7 +3,7 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide.Tests.Content;
 
-/// <summary>Breaks each transfer and each write of the kiosk's download in turn, for a first download and for an update.</summary>
+/// <summary>Breaks each transfer and each write of the kiosk's download in turn, first download and update alike.</summary>
 public sealed class DownloadFaultTests
 {
     private const string StageKey = "Stage_35";
