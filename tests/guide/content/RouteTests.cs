@@ -36,7 +36,8 @@ public sealed class RouteTests
         Assert.Equal([firstAfter, secondAfter], route.stages.Select(stage => stage.status));
         Assert.Equal(active, route.ActiveStage?.id);
         Assert.Equal(active is null, route.IsCompleted);
-        Assert.Equal([(int)firstAfter, (int)secondAfter], route.stages.Select(stage => Platform.Preferences.GetInt($"Stage_{stage.id}")));
+        var kept = route.stages.Select(stage => (StageState)Platform.Preferences.GetInt($"Stage_{stage.id}"));
+        Assert.Equal([firstAfter, secondAfter], kept);
     }
 
     [Fact]

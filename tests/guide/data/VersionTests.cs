@@ -1,0 +1,28 @@
+namespace Orvenda.Guide.Tests.Data;
+
+public sealed class VersionTests
+{
+    [Theory]
+    [InlineData("1.12", "2.0", "2.0", false, true)]
+    [InlineData("2.0", "1.12", "1.5", true, false)]
+    [InlineData("1.4", "1.5", "1.3", false, false)]
+    [InlineData("1.9", "1.10", "1.10", false, true)]
+    [InlineData("1.0", null, null, true, false)]
+    [InlineData("1.0", "x.1", "", true, false)]
+    public void The_gate_compares_the_major_number_first_and_then_the_minor(
+        string app, string? latest, string? minimal, bool valid, bool belowMinimum)
+    {
+        using var guide = new GuideRun();
+        CORE.Required.Settings.AppVersion = app;
+        guide.Data.Configuration = new() { ["urlUpdateAndroid"] = "https://example.org/app" };
+        if (latest is not null)
+            guide.Data.Configuration["latestVersionAndroid"] = latest;
+        if (minimal is not null)
+            guide.Data.Configuration["minVersionAndroid"] = minimal;
+
+        guide.Data.CheckVersion();
+
+        Assert.Equal((valid, !valid, belowMinimum),
+            (guide.Data.ValidVersion, guide.Data.LastVersionMismatch, guide.Data.MinVersionMismatch));
+    }
+}
