@@ -25,4 +25,17 @@ public sealed class VersionTests
         Assert.Equal((valid, !valid, belowMinimum),
             (guide.Data.ValidVersion, guide.Data.LastVersionMismatch, guide.Data.MinVersionMismatch));
     }
+
+    [Theory]
+    [InlineData("1.2.3", "1.2.3", false, false, false)]
+    [InlineData("1.2.3", "1.2.4", false, false, true)]
+    [InlineData("1.2.3", "1.3.0", false, true, true)]
+    [InlineData("1.2.3", "2.0.0", true, true, true)]
+    [InlineData("2.0.0", "1.5.0", false, true, true)]
+    [InlineData("1.2", "0.0.1", false, false, true)]
+    [InlineData("1.2.3.4", "1.2.3", false, false, false)]
+    [InlineData("1.x.3", "0.0.1", false, false, true)]
+    public void A_venue_is_updated_when_a_part_of_its_listed_version_is_higher(
+        string cached, string listed, bool major, bool minor, bool patch) =>
+        Assert.Equal(new UpdateFlags(major, minor, patch), Loader.CheckVersion(1, cached, listed, "ru"));
 }

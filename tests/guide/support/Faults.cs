@@ -11,6 +11,7 @@ namespace Orvenda.Guide.Tests;
 public sealed class Faults
 {
     private readonly ConcurrentDictionary<string, string> _garbled = new();
+    private readonly ConcurrentDictionary<string, Awaitable> _held = new();
     private int _requests, _writes, _failRequest, _failWrite;
 
     /// <summary>Transfers and writes since the last <see cref="Arm"/>.</summary>
@@ -19,10 +20,13 @@ public sealed class Faults
     public int Writes => _writes;
 
     /// <summary>Starts counting afresh, and fails the given transfer or write (counted from 1; 0 fails none).</summary>
-    public void Arm(int request = 0, int write = 0) =>
+    public void Arm(int request = 0, int write = 0)
+    {
         (_requests, _writes, _failRequest, _failWrite) = (0, 0, request, write);
+        Sent.Clear();
+    }
 
-    /// <summary>Every transfer so far: its address, and whether it carried a token.</summary>
+    /// <summary>Every transfer since the last <see cref="Arm"/>: its address, and whether it carried a token.</summary>
     public ConcurrentQueue<(string Address, bool Token)> Sent { get; } = new();
 
     /// <summary>From now on, a good answer to this path (without its query) has this body instead; null ends that.</summary>
@@ -34,6 +38,9 @@ public sealed class Faults
             _garbled[path] = body;
     }
 
+    /// <summary>Holds back the requests to this path (without its query) until the task ends.</summary>
+    public void Hold(string path, Awaitable until) => _held[path] = until;
+
     public HttpMessageHandler Around(HttpMessageHandler network) => new Line(this) { InnerHandler = network };
 
     public IFileWriter Around(IFileWriter disk) => new Disk(this, disk);
@@ -44,6 +51,8 @@ public sealed class Faults
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
             faults.Sent.Enqueue((request.RequestUri!.ToString(), request.Headers.Authorization is not null));
+            if (faults._held.TryGetValue(request.RequestUri.AbsolutePath, out var hold))
+                await hold.WaitAsync(cancellation);
             var response = await base.SendAsync(request, cancellation);
             if (response.IsSuccessStatusCode && faults._garbled.TryGetValue(request.RequestUri.AbsolutePath, out var junk))
                 response.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(junk));

@@ -45,9 +45,9 @@ public sealed class GuideRun : IDisposable
     /// <summary>The log so far, without colours.</summary>
     public IEnumerable<string> Lines => Loop.Lines.Select(line => line.Text);
 
-    public void Run(System.Threading.Tasks.Task operation) => Loop.Run(operation);
+    public void Run(Awaitable operation) => Loop.Run(operation);
 
-    public T Run<T>(System.Threading.Tasks.Task<T> operation) => Loop.Run(operation);
+    public T Run<T>(Task<T> operation) => Loop.Run(operation);
 
     public void StartServer() => _backend = Loop.Run(BackendLink.ServeAsync(_settings));
 

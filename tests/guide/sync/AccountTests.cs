@@ -28,10 +28,13 @@ public sealed class AccountTests
             API.POST["SignUp"], new Dictionary<string, string> { ["username"] = "ada", ["password"] = "Engine1843" }));
         Platform.Credentials.Set(Loader.AccessTokenKey, JsonNode.Parse(answer.JSON)!["access"]!.GetValue<string>());
 
+        guide.Faults.Arm();
         guide.Run(Loader.GetToken(true));
 
         Assert.True(guide.Data.Authenticated);
-        Assert.Contains(guide.Faults.Sent, sent => sent.Address.Contains("/api/achievement/", StringComparison.Ordinal) && sent.Token);
+        var achievements = guide.Faults.Sent.Where(sent => sent.Address.Contains("/api/achievement/", StringComparison.Ordinal));
+        Assert.All(achievements, sent => Assert.True(sent.Token));
+        Assert.NotEmpty(achievements);
 
         guide.Run(Loader.AssertCoins(true));
         CoinsResponse.SaveClickedCoin(40);

@@ -58,6 +58,29 @@ public sealed class CatalogueTests
         Assert.Equal([40], guide.Data.CoinsResponse.CoinsByID(SmallTown.Museum).Select(coin => coin.id));
     }
 
+    [Fact]
+    public void A_language_switch_during_the_start_up_refresh_waits_for_it_and_wins()
+    {
+        using var guide = new GuideRun();
+        guide.Refresh();
+        File.Delete($"{Loader.LocationFolder}/{SmallTown.Kiosk}/location?=ru.json");
+        var answer = new TaskCompletionSource();
+        guide.Faults.Hold($"/api/v3/locations/{SmallTown.Kiosk}/", answer.Task);
+
+        guide.Faults.Arm();
+        var refresh = Loader.UpdateLocations(true);
+        guide.Loop.Until(() => guide.Faults.Sent.Any(sent => sent.Address.Contains($"/{SmallTown.Kiosk}/?language=ru")));
+        var change = guide.Data.ChangeLang("en");
+
+        // The refresh is stuck at the kiosk; the switch gets every chance to finish before it.
+        var frames = 0;
+        guide.Loop.Until(() => change.IsCompleted || ++frames > 2000);
+        answer.SetResult();
+        guide.Run(Awaitable.WhenAll(refresh, change));
+
+        Assert.Equal(["Kiosk", "Museum", "Wing"], guide.Data.LocationsData.Select(venue => venue.MainData.Name).Order());
+    }
+
     [Theory]
     [InlineData("<html>Busy</html>")]
     [InlineData("""{"detail": "Not found."}""")]
