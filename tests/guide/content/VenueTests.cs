@@ -17,8 +17,7 @@ public sealed class VenueTests
         List<float> shares = [];
         guide.Run(museum.DownloadAsync(shares.Add));
 
-        // The wing has markers and items, but no floors and no routes: half of its share.
-        Assert.Equal(4.5, shares.Sum(), 3);
+        Assert.Equal(5, shares.Sum(), 3);
         Assert.False(museum.Update.Any);
         guide.StopServer();
         guide.Data.SelectedLocation = null;

@@ -45,19 +45,28 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         List<LocationItem> complete = [];
         foreach (var sub in subs)
         {
+            var reported = 0f;
             try
             {
                 await new VenueDownload(sub, language, Report, blocking).Everything();
+
+                // A sub-venue seldom has all four kinds of content; the share of those it lacks comes at its end.
+                onLoad?.Invoke(1f / subs.Count - reported);
                 complete.Add(sub);
             }
             catch (VenueDownloadException failure)
             {
                 _failed.AddRange(failure.Files);
             }
+
+            void Report(float share)
+            {
+                var part = share / OwnShares / subs.Count;
+                reported += part;
+                onLoad?.Invoke(part);
+            }
         }
         return complete;
-
-        void Report(float share) => onLoad?.Invoke(share / OwnShares / subs.Count);
     }
 
     private async Awaitable MeshesAndRoutes()
