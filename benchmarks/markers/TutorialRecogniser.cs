@@ -11,9 +11,8 @@ internal sealed class TutorialRecogniser : IDisposable
     private const int FewestInliers = 10;
 
     private readonly SIFT _sift = SIFT.Create();
-    private readonly Mat _descriptors = new();
-    private readonly List<(Marker Marker, Point2f Sheet)> _points = [];
-    private readonly OpenCvSharp.Flann.Index _index;
+    private readonly FlannBasedMatcher _matcher = new(new KDTreeIndexParams(5), new SearchParams(50));
+    private readonly List<(Marker Marker, Point2f[] Sheet)> _markers = [];
 
     public TutorialRecogniser(IEnumerable<Marker> markers)
     {
@@ -21,30 +20,31 @@ internal sealed class TutorialRecogniser : IDisposable
         {
             using var descriptors = new Mat();
             _sift.DetectAndCompute(marker.Picture, null, out var points, descriptors);
-            _descriptors.PushBack(descriptors);
             var middle = new Point2f(marker.Picture.Width - 1, marker.Picture.Height - 1) * 0.5;
-            _points.AddRange(points.Select(point => (marker, (point.Pt - middle) * (marker.Width / marker.Picture.Width))));
+            _markers.Add((marker, [.. points.Select(point => (point.Pt - middle) * (marker.Width / marker.Picture.Width))]));
+            _matcher.Add([descriptors.Clone()]);
         }
-        _index = new OpenCvSharp.Flann.Index(_descriptors, new KDTreeIndexParams(5));
+        _matcher.Train();
     }
 
     public Answer? Search(GreyImage frame, CameraIntrinsics camera)
     {
-        using Mat descriptors = new(), nearest = new(), squares = new(), inliers = new();
+        using var descriptors = new Mat();
         _sift.DetectAndCompute(frame.Pixels, null, out var points, descriptors);
-        if (points.Length == 0)
+        if (points.Length < 2)
             return null;
-        _index.KnnSearch(descriptors, nearest, squares, 2, new SearchParams(50));
 
-        var matches = Enumerable.Range(0, points.Length)
-            .Where(i => squares.At<float>(i, 0) < 0.75 * 0.75 * squares.At<float>(i, 1))
-            .Select(i => (Known: _points[nearest.At<int>(i, 0)], Pixel: points[i].Pt))
-            .GroupBy(match => match.Known.Marker)
+        var matches = _matcher.KnnMatch(descriptors, 2)
+            .Where(pair => pair.Length == 2 && pair[0].Distance < 0.75 * pair[1].Distance)
+            .Select(pair => pair[0])
+            .GroupBy(match => match.ImgIdx)
             .MaxBy(group => group.Count())?.ToArray();
         if (matches is not { Length: >= FewestInliers })
             return null;
 
-        using Mat from = Mat.FromArray(matches.Select(match => match.Known.Sheet)), to = Mat.FromArray(matches.Select(match => match.Pixel));
+        var (marker, sheet) = _markers[matches[0].ImgIdx];
+        using Mat from = Mat.FromArray(matches.Select(match => sheet[match.TrainIdx])), inliers = new();
+        using Mat to = Mat.FromArray(matches.Select(match => points[match.QueryIdx].Pt));
         using var homography = Cv2.FindHomography(from, to, HomographyMethods.Ransac, 5, inliers);
         if (homography.Empty() || Cv2.CountNonZero(inliers) < FewestInliers)
             return null;
@@ -52,11 +52,11 @@ internal sealed class TutorialRecogniser : IDisposable
         matches = [.. matches.Where((_, i) => inliers.At<byte>(i) != 0)];
         double[] turn = new double[3], shift = new double[3];
         Cv2.SolvePnP(
-            matches.Select(match => new Point3f(match.Known.Sheet.X, match.Known.Sheet.Y, 0)), matches.Select(match => match.Pixel),
+            matches.Select(match => new Point3f(sheet[match.TrainIdx].X, sheet[match.TrainIdx].Y, 0)),
+            matches.Select(match => points[match.QueryIdx].Pt),
             new double[,] { { camera.Fx, 0, camera.Cx }, { 0, camera.Fy, camera.Cy }, { 0, 0, 1 } }, null, ref turn, ref shift);
         Cv2.Rodrigues(turn, out var r, out _);
 
-        var marker = matches[0].Known.Marker;
         return new Answer(marker.Name, [.. Photographer.Corners(marker.Picture, marker.Width, Pose.Identity).Select(corner =>
             new Vector3(Row(0, corner), -Row(1, corner), Row(2, corner)))]);
 
@@ -65,8 +65,7 @@ internal sealed class TutorialRecogniser : IDisposable
 
     public void Dispose()
     {
-        _index.Dispose();
-        _descriptors.Dispose();
+        _matcher.Dispose();
         _sift.Dispose();
     }
 }
