@@ -116,6 +116,27 @@ public sealed class TrackedImageManagerTests : IDisposable
         Rest();
     }
 
+    [Fact]
+    public void Seen_by_a_camera_that_follows_its_own_motion_a_marker_stays_where_it_hangs()
+    {
+        var library = _origin.TrackedImageManager.CreateRuntimeLibrary();
+        using (var first = new GreyImage(Poster(1)))
+            library.Add(first, "first", Width);
+        _origin.TrackedImageManager.ReferenceLibrary = library;
+
+        foreach (var aside in (float[])[0, 0.3f, -0.2f])
+        {
+            _camera.Show(Poster(1), distance: 1.2f, aside);
+            var watching = Stopwatch.StartNew();
+            _loop.Until(() => watching.Elapsed > TimeSpan.FromSeconds(1) && _origin.TrackedImageManager.Trackables.Count > 0);
+
+            var image = Assert.Single(_origin.TrackedImageManager.Trackables);
+            Assert.InRange(Vector3.Distance(image.Pose.Position, new Vector3(0, 0, 1.2f)), 0, 0.01f);
+            Assert.Equal(new Vector3(aside, 0, 0), _origin.Camera.Owner.LocalPosition);
+        }
+        Rest();
+    }
+
     /// <summary>Stops the tracker and lets the frame that it is working on come back, while the loop still runs.</summary>
     private void Rest()
     {
@@ -173,16 +194,21 @@ public sealed class TrackedImageManagerTests : IDisposable
         private Mat _frame = new(FrameHeight, FrameWidth, MatType.CV_8UC1, Scalar.All(128));
         private Texture2D? _texture;
 
-        public void Show(Mat picture, float distance)
+        private Pose? _motion;
+
+        /// <param name="aside">How far to the right of the picture's middle the camera stands, if it knows; else it is level with it.</param>
+        public void Show(Mat picture, float distance, float? aside = null)
         {
+            _motion = aside is { } x ? new Pose(new Vector3(x, 0, 0), Quaternion.Identity) : null;
             using (picture)
             {
                 var wall = new Mat(FrameHeight, FrameWidth, MatType.CV_8UC1, Scalar.All(128));
                 var pixels = s_lens.Fx * Width / distance / picture.Width;
                 var (right, bottom) = (picture.Width - 0.5f, picture.Height - 0.5f);
                 Point2f[] from = [new(-0.5f, -0.5f), new(right, -0.5f), new(right, bottom), new(-0.5f, bottom)];
-                using var warp = Cv2.GetPerspectiveTransform(
-                    from, from.Select(point => new Point2f(s_lens.Cx + (point.X - picture.Width / 2f) * pixels, s_lens.Cy + (point.Y - picture.Height / 2f) * pixels)));
+                var middle = new Point2f(s_lens.Cx - s_lens.Fx * (aside ?? 0) / distance, s_lens.Cy);
+                var to = from.Select(point => middle + new Point2f(point.X - picture.Width / 2f, point.Y - picture.Height / 2f) * pixels);
+                using var warp = Cv2.GetPerspectiveTransform(from, to);
                 Cv2.WarpPerspective(picture, wall, warp, wall.Size(), borderMode: BorderTypes.Transparent);
                 using var noise = new Mat(wall.Size(), MatType.CV_8UC1);
                 Cv2.Randn(noise, Scalar.All(0), Scalar.All(3));
@@ -206,7 +232,7 @@ public sealed class TrackedImageManagerTests : IDisposable
         {
             _texture?.Dispose();
             _texture = ToTexture(_frame);
-            return new CameraFrame(_texture, s_lens);
+            return new CameraFrame(_texture, s_lens, _motion);
         }
 
         public GreyImage ReadPixels() => new(_frame.Clone());
