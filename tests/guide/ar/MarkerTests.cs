@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvenda.Engine.Device;
 using SkiaSharp;
 
@@ -13,7 +12,7 @@ public sealed class MarkerTests
         using var world = new ARWorld((venue, _) =>
         {
             foreach (var (marker, colour) in venue.LoadedData.CalibrationImages.elements.Zip(["red", "blue"]))
-                (marker.video, marker.videoPath) = ($"{colour}.mp4", Record(folder, colour));
+                (marker.video, marker.videoPath) = ($"{colour}.mp4", Films.Record(folder, colour));
         });
         var indicator = world.Loop.Loop.Scenes.Roots.Single(root => root.Name == "Indicator").Get<MarkerObjectIndicator>();
 
@@ -62,14 +61,5 @@ public sealed class MarkerTests
         using var bitmap = SKBitmap.FromImage(indicator.Shown!.Image);
         var pixel = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
         return pixel.Red > 200 && pixel.Blue < 60 ? SKColors.Red : pixel.Blue > 200 && pixel.Red < 60 ? SKColors.Blue : pixel;
-    }
-
-    private static string Record(TempFolder folder, string colour)
-    {
-        var path = folder[$"{colour}.mp4"];
-        using var process = Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", $"color={colour}:s=64x64:d=3", path])!;
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-        return path;
     }
 }

@@ -90,6 +90,28 @@ public sealed class WorldContentTests
         world.Loop.TakeUnhandled();
     }
 
+    [Fact]
+    public void Starting_one_video_stops_the_other_and_gives_it_back_its_play_icon()
+    {
+        using var folder = new TempFolder();
+        using var world = new ARWorld((venue, _) =>
+        {
+            var second = TestVenue.Item(9, "Second film", "1", new(30, 1.5f, 12), ItemObject.ContentType.Video);
+            venue.WorldItems.Add(second);
+            foreach (var (item, colour) in venue.WorldItems.Where(item => item.displayItemType == ItemObject.ContentType.Video).Zip(["red", "blue"]))
+                item.videoFilePath = Films.Record(folder, colour);
+        });
+        var (first, second) = (world.Item(TestVenue.Film), world.Item(9));
+        world.Loop.Until(() => first.RT is not null && second.RT is not null);
+
+        first.HandleClick();
+        Assert.True(first.VideoPlayer!.IsPlaying);
+        second.HandleClick();
+
+        Assert.Equal((false, true), (first.VideoPlayer.IsPlaying, second.VideoPlayer!.IsPlaying));
+        Assert.Equal((true, false), (first.ARObjects[0].PlayImage!.IsActive, second.ARObjects[0].PlayImage!.IsActive));
+    }
+
     private static Coin Coin(int id, int partner, float x, bool collected = false) => new()
     {
         id = id,
