@@ -69,8 +69,12 @@ internal sealed class ARWorld : IDisposable
     /// <summary>Has the tracker report a marker at a pose in the world, and lets the venue line up with it.</summary>
     public void Scan(string name, Pose pose, int frames = 3)
     {
-        Recenter.Track(new TrackedMarker(name, pose, new Vector2(0.9f, 1.2f), TrackingState.Tracking));
-        Loop.Step(frames);
+        // The tracker reports the marker in every frame while it is in view, as it does after the session's reset.
+        for (var i = 0; i < frames; i++)
+        {
+            Recenter.Track(new TrackedMarker(name, pose, new Vector2(0.9f, 1.2f), TrackingState.Tracking));
+            Loop.Step();
+        }
     }
 
     /// <summary>Scans a marker where the venue says it is, so the venue stays as it is lined up.</summary>

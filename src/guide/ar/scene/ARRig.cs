@@ -11,4 +11,11 @@ public sealed class ARRig(XROrigin origin) : ReferenceBehaviour<ARRig>
     public SceneObject Camera => Origin.Camera.Owner;
 
     public ARTrackedImageManager TrackedImageManager => Origin.TrackedImageManager;
+
+    // An accepted scan starts the session afresh, so that the marker is followed from a clean state.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(ARRecenter.OnSessionReset, Origin.Session.Reset);
+    }
 }
