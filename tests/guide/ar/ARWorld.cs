@@ -1,4 +1,5 @@
 using Orvenda.Core;
+using Orvenda.Engine.Rendering;
 using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Guide.Tests.AR;
@@ -6,7 +7,7 @@ namespace Orvenda.Guide.Tests.AR;
 /// <summary>The AR scene of a test venue, on a manual clock, with a camera whose frame is not the venue's.</summary>
 internal sealed class ARWorld : IDisposable
 {
-    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR)
+    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR, ICameraSource? camera = null)
     {
         try
         {
@@ -14,9 +15,10 @@ internal sealed class ARWorld : IDisposable
             Venue = TestVenue.Make();
             adjust?.Invoke(Venue, Data);
             Data.SelectedLocation = Venue;
-            Loop.Run(ARSceneBuilder.LoadAsync(scene, Camera));
+            Loop.Run(ARSceneBuilder.LoadAsync(scene, camera ?? Camera));
             Scene = FindScene();
             Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
+            ARRig.Ref!.Origin.Camera.CullingMask = new LayerMask(ARRig.Ref.Origin.Camera.CullingMask.Bits & ~(1 << RoomCamera.RoomLayer));
 
             // Ten items a frame, each followed by a short pause.
             Loop.Pass(0.5);
