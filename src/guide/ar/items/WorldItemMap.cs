@@ -1,4 +1,3 @@
-using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide;
 

@@ -1,4 +1,3 @@
-using Orvenda.Engine.UI;
 using Orvenda.Engine.Media;
 using Orvenda.Engine.Rendering;
 

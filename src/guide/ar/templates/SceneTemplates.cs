@@ -1,6 +1,5 @@
 using Orvenda.Engine.Media;
 using Orvenda.Engine.Rendering;
-using Orvenda.Engine.UI;
 using SkiaSharp;
 using static Orvenda.Guide.SignParts;
 

@@ -1,5 +1,3 @@
-using Orvenda.Collections.UI;
-using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide;
 

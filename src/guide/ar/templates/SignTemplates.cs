@@ -1,4 +1,3 @@
-using Orvenda.Engine.UI;
 using static Orvenda.Guide.SignParts;
 
 namespace Orvenda.Guide;

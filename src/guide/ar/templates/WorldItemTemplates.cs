@@ -1,5 +1,4 @@
 using Orvenda.Engine.Rendering;
-using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide;
 
