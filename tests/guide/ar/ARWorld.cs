@@ -15,7 +15,8 @@ internal sealed class ARWorld : IDisposable
             Venue = TestVenue.Make();
             adjust?.Invoke(Venue, Data);
             Data.SelectedLocation = Venue;
-            Loop.Run(ARSceneBuilder.LoadAsync(scene, camera ?? Camera));
+            var rig = Loop.Add(new XROrigin(camera ?? Camera) { OutlivesScene = true });
+            Loop.Run(ARSceneBuilder.LoadAsync(scene, rig));
             Scene = FindScene();
             Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
             ARRig.Ref!.Origin.Camera.CullingMask = new LayerMask(ARRig.Ref.Origin.Camera.CullingMask.Bits & ~(1 << RoomCamera.RoomLayer));
