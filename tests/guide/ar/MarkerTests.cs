@@ -56,6 +56,31 @@ public sealed class MarkerTests
         Assert.Equal(2, world.Screens.Onboarded.Count);
     }
 
+    [Fact]
+    public void Markers_asked_for_twice_in_a_row_are_only_those_of_the_second_list()
+    {
+        using var world = new ARWorld();
+        var markers = MarkerManager.Ref!;
+        var all = world.Data.CalibDatas;
+
+        markers.ShowGPSMarkers(all);
+        markers.ShowGPSMarkers(all.GetRange(1, 1));
+        world.Loop.Pass(1);
+
+        Assert.Equal(["Gallery poster"], markers.Markers.Select(marker => marker.Name));
+        Assert.True(markers.GPSEnabled);
+    }
+
+    [Fact]
+    public void A_venue_without_markers_never_starts_tracking()
+    {
+        using var world = new ARWorld((venue, _) => venue.LoadedData.CalibrationImages.elements.Clear());
+        world.Loop.Step(3);
+
+        Assert.Contains("No markers to add to library", world.Device.Lines);
+        Assert.Null(ARRig.Ref!.TrackedImageManager.ReferenceLibrary);
+    }
+
     private static SKColor Colour(MarkerObjectIndicator indicator)
     {
         using var bitmap = SKBitmap.FromImage(indicator.Shown!.Image);

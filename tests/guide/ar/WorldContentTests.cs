@@ -112,6 +112,23 @@ public sealed class WorldContentTests
         Assert.Equal((true, false), (first.ARObjects[0].PlayImage!.IsActive, second.ARObjects[0].PlayImage!.IsActive));
     }
 
+    [Fact]
+    public void A_beacon_found_before_any_scan_puts_its_item_at_the_visitor_and_shows_its_zone_for_a_while()
+    {
+        using var world = new ARWorld((venue, _) => venue.WorldItems.Add(
+            TestVenue.Item(8, "Beacon", "2", new(20, 0, 10), ItemObject.ContentType.Beacon)));
+        var beacon = world.Item(8);
+
+        BeaconBridge.OnBeaconFoundAction.Invoke(8);
+        world.Loop.Step();
+
+        Assert.Equal("2", world.Finder.CurrentFloor);
+        Assert.Equal(Vector2.Zero, new Vector2(beacon.Position.X, beacon.Position.Z), new Vector2Comparer());
+        Assert.True(beacon.ZoneArea!.IsActive);
+        world.Loop.Pass(20.5);
+        Assert.False(beacon.ZoneArea.IsActive);
+    }
+
     private static Coin Coin(int id, int partner, float x, bool collected = false) => new()
     {
         id = id,
@@ -120,4 +137,11 @@ public sealed class WorldContentTests
         floor = "1",
         localPosition = new CoinLocalPosition { x = x, y = 1.2f, z = 6 },
     };
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
 }
