@@ -41,7 +41,7 @@ public static class ARSceneBuilder
         building.Holding(fallback);
 
         var user = new SceneObject("User").With(new FollowCamera())
-            .Holding(new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.02f), new(0.3f, 0.02f)), new Material { Color = SignParts.Accent })))
+            .Holding(new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.02f), new(0.3f, 0.02f)), new Material { Color = Palette.Accent })))
             .OnLayer(WorldItemTemplates.MapLayer);
 
         var mascotObject = Mascot();
