@@ -129,6 +129,23 @@ public sealed class WorldContentTests
         Assert.False(beacon.ZoneArea.IsActive);
     }
 
+    [Fact]
+    public void An_item_of_a_sub_venue_is_navigated_to_like_any_other()
+    {
+        using var world = new ARWorld((venue, _) =>
+        {
+            var shop = new LocationItem(new ItemLocation { id = 70, name = "Shop", isSubLocation = true });
+            shop.LoadedData.WorldItems = new DataBaseWorldItems { elements = [TestVenue.Item(700, "Shop counter", "3", new(20, 1, 10))] };
+            venue.LoadedData.SubLocations = [shop];
+        });
+        world.ScanInPlace(1);
+
+        world.Finder.SetTarget("700_Shop counter");
+        world.Loop.Pass(0.1);
+
+        Assert.Equal([TestVenue.Lift1, TestVenue.Escalator2, 700], world.Finder.Route.Select(step => step.target.ID));
+    }
+
     private static Coin Coin(int id, int partner, float x, bool collected = false) => new()
     {
         id = id,
