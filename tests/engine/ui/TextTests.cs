@@ -66,6 +66,20 @@ public sealed class TextTests : IDisposable
         Assert.All(Enumerable.Range(black.Min(), red.Max() - black.Min()), column => Assert.Contains(column, inked));
     }
 
+    [Theory]
+    [InlineData("Museum", 1, false)]
+    [InlineData("Three floors of science, art and the story of the river town", 1, true)]
+    [InlineData("Three floors of science, art and the story of the river town, with a café on the roof", 2, true)]
+    public void A_label_with_few_lines_is_as_wide_as_its_text_unless_it_is_cut(string text, int maxLines, bool cut)
+    {
+        var label = new Label { Text = text, MaxLines = maxLines };
+        var natural = label.Measure(float.PositiveInfinity).X;
+
+        var width = label.Measure(200).X;
+
+        Assert.Equal(cut ? 200 : MathF.Min(natural, 200), width);
+    }
+
     private void Show(string text)
     {
         var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, 80) }
