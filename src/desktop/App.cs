@@ -1,3 +1,4 @@
+using Orvenda.Desktop.Walkthrough;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Tracking;
 using Orvenda.Guide;
@@ -42,11 +43,12 @@ public sealed class App : IDisposable
             FrameRate = settings.FrameRate,
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
+            MakerSite = settings.MakerSite ?? "",
             CameraSource = settings.Camera switch
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number),
                 CameraChoice.VideoFile(var path) => new VideoFileSource(path),
-                _ => null,
+                _ => new WalkThroughSource(),
             },
         };
     }

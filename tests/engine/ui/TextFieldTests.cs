@@ -10,6 +10,7 @@ public sealed class TextFieldTests : IDisposable
 
     public TextFieldTests()
     {
+        Screen.Resize(402, 874);
         var view = new EditableText();
         var box = new UiObject("field") { SizeDelta = new Vector2(300, 44) }.Holding(new UiObject().With(view), _placeholder);
         box.Pin(new Vector2(0, 1), new Vector2(0, 1));
@@ -46,6 +47,43 @@ public sealed class TextFieldTests : IDisposable
         Press(Key.Delete);
         Assert.Equal("I", _field.Text);
         Assert.False(_placeholder.IsActive);
+    }
+
+    [Fact]
+    public void A_click_puts_the_caret_between_the_nearest_letters_and_a_drag_across_selects()
+    {
+        Ui.TypeText("abcdef");
+        Ui.Focused = null;
+
+        Ui.PointerDown(new Vector2(1, 874 - 22));
+        Ui.PointerUp(new Vector2(1, 874 - 22));
+        Ui.TypeText(">");
+        Assert.True(_field.IsFocused);
+
+        Ui.PointerDown(new Vector2(299, 874 - 22));
+        Ui.PointerUp(new Vector2(299, 874 - 22));
+        Ui.TypeText("<");
+        Assert.Equal(">abcdef<", _field.Text);
+
+        Ui.PointerDown(new Vector2(299, 874 - 22));
+        for (var x = 280; x >= 0; x -= 40)
+            Ui.PointerMove(new Vector2(x, 874 - 20));
+        Ui.PointerUp(new Vector2(0, 874 - 20));
+        Ui.TypeText("=");
+        Assert.Equal("=", _field.Text);
+    }
+
+    [Fact]
+    public void In_a_line_that_runs_from_the_right_the_arrows_move_the_way_they_point()
+    {
+        Ui.TypeText("سلام");
+        Press(Key.Home);
+        Press(Key.Left);
+        Ui.TypeText("-");
+        Press(Key.Right, times: 2);
+        Ui.TypeText("+");
+
+        Assert.Equal("+س-لام", _field.Text);
     }
 
     [Fact]

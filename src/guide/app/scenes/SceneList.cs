@@ -9,6 +9,7 @@ public static class SceneList
     public static IEnumerable<SceneObject> Build(SceneType scene) => scene switch
     {
         SceneType.Loading => LoadingScene.Build(),
+        SceneType.Entering => EnteringScene.Build(),
         SceneType.Main => MainScene.Build(),
         _ => throw new NotSupportedException($"The scene {SCENE.SCENES[scene]} is not part of this build."),
     };

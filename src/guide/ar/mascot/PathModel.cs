@@ -49,10 +49,10 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         var path = venue.MascotFilePath;
         if (_bundle is null && !string.IsNullOrEmpty(path) && File.Exists(path))
             _bundle = await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
-        Model?.Destroy();
-        Model = null;
+        // Without a mascot of its own, the venue keeps the guide it has.
         if (_bundle is not { } bundle)
             return;
+        Model?.Destroy();
 
         var model = bundle.Instantiate();
         model.SetParent(Owner);

@@ -6,7 +6,7 @@ namespace Orvenda.Guide;
 public static class LanguageSelectLayout
 {
     /// <summary>The name of each language as its speakers write it.</summary>
-    private static readonly (string Code, string Name)[] s_languages =
+    public static readonly IReadOnlyList<(string Code, string Name)> Languages =
     [
         ("ru", "Русский"), ("en", "English"), ("zh", "中文"), ("ar", "العربية"), ("cv", "Чӑвашла"), ("hi", "हिन्दी"),
     ];
@@ -14,7 +14,7 @@ public static class LanguageSelectLayout
     public static UiObject Build()
     {
         var buttons = new List<LanguageButtonElement>();
-        var choices = Column(Space.S, [.. s_languages.Select(language => Choice(language.Code, language.Name, buttons))]);
+        var choices = Column(Space.S, [.. Languages.Select(language => Choice(language.Code, language.Name, buttons))]);
 
         var mark = Icon("check", 18, Palette.Accent).With(new ImageElement(), out var arrow);
         var tick = Layers(mark.Aligned(Align.Center, Align.Center)).Named("Policy tick").Sized(Space.Touch, Space.Touch)
@@ -38,7 +38,8 @@ public static class LanguageSelectLayout
             .With(new LanguageSelect { SelectButton = select, PPButton = ppButton, PPButtonRead = readButton, Arrow = arrow, Buttons = buttons });
     }
 
-    private static UiObject Choice(string code, string name, List<LanguageButtonElement> buttons)
+    /// <summary>A language's card; its button joins <paramref name="buttons"/>.</summary>
+    public static UiObject Choice(string code, string name, List<LanguageButtonElement> buttons)
     {
         var label = Text(out var text, Typo.Heading, maxLines: 1);
         text.SetTextForce(name);
