@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
 {
     ["markers"] = MarkerBenchmark.Run,
     ["paths"] = PathBenchmark.Run,
+    ["walk"] = WalkBenchmark.Run,
 };
 
 if (args.Length == 0)

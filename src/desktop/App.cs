@@ -1,3 +1,4 @@
+using Orvenda.Desktop.Walkthrough;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Tracking;
 using Orvenda.Guide;
@@ -47,7 +48,7 @@ public sealed class App : IDisposable
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number),
                 CameraChoice.VideoFile(var path) => new VideoFileSource(path),
-                _ => null,
+                _ => new WalkThroughSource(),
             },
         };
     }

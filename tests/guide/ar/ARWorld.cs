@@ -6,18 +6,20 @@ namespace Orvenda.Guide.Tests.AR;
 /// <summary>The AR scene of a test venue, on a manual clock, with a camera whose frame is not the venue's.</summary>
 internal sealed class ARWorld : IDisposable
 {
-    public ARWorld(Action<LocationItem>? adjust = null, string scene = ARScenes.AR)
+    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR)
     {
         try
         {
             Data = Loop.Add(new SceneObject("Data") { OutlivesScene = true }).Add(new DATA());
             Venue = TestVenue.Make();
-            adjust?.Invoke(Venue);
+            adjust?.Invoke(Venue, Data);
             Data.SelectedLocation = Venue;
             Loop.Run(ARSceneBuilder.LoadAsync(scene, Camera));
             Scene = FindScene();
             Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
-            Loop.Until(() => Items.WorldItems.Count >= Venue.WorldItems.Count(item => item.displayOnGeneralMap));
+
+            // Ten items a frame, each followed by a short pause.
+            Loop.Pass(0.5);
             Recenter.IsReady = true;
         }
         catch
