@@ -1,16 +1,23 @@
 namespace Orvenda.Guide;
 
-/// <summary>The home screen with its sheets, the profile and the achievements.</summary>
+/// <summary>The home screen with its sheets, the profile and the achievements, over the tab bar.</summary>
 public static class MainScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        // Later layouts stand over earlier ones: the tabs, then their sub-screens, the chat, and the pop-ups on top.
+        var home = HomeLayout.Build();
+        var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
+        var tabs = TabBarLayout.Build();
+
+        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, and
+        // the pop-ups on top.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .With(new Image { Color = Palette.Paper })
             .Holding(
-                ProfileLayout.Build(),
+                home,
+                profile,
+                tabs,
                 AvatarsLayout.Build(),
                 AwardsLayout.Build(),
                 ArrowsLayout.Build(),
@@ -21,6 +28,15 @@ public static class MainScene
                 BotLayout.Build(),
                 SubAchievementsLayout.Build(),
                 AchievementsLayout.Build());
-        return [screens];
+
+        var profileScreen = profile.Get<ProfileScreen>();
+        var controller = new SceneObject("Screen controller").With(new ScreenController
+        {
+            Home = home.Get<HomeScreen>(),
+            Tabs = tabs.Get<TabBar>(),
+            Profile = (profileScreen.Show, profileScreen.Hide),
+        });
+
+        return [controller, screens];
     }
 }

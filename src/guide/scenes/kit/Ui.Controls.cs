@@ -33,6 +33,27 @@ public static partial class Ui
             .Padding((Space.L, 0));
     }
 
+    /// <summary>A search field: a magnifier, a translated placeholder, and a button that clears the text once there is some.</summary>
+    public static UiObject SearchField(out InputElement input, string placeholderKey)
+    {
+        var field = Field(out _, placeholderKey, "search");
+        var clearIcon = Icon("close", 20, Palette.Muted).Aligned(Align.Center, Align.Center).With(new ImageElement(), out var iconElement);
+        var clear = Layers(clearIcon).Named("Clear").Sized(Space.Touch, Space.Touch)
+            .With(new Image { Color = Palette.Card, Radius = Radius.Round })
+            .With(new ToggleImageButtonElement
+            {
+                Child = iconElement,
+                OnSprite = new IconSprite("close"),
+                OffSprite = new IconSprite("close"),
+                HasVisualFeedback = false,
+            }, out var clearButton)
+            .Inactive();
+        field.AddChild(clear);
+        field.Padding(new Insets(Space.L, 0, Space.XS, 0));
+        field.Add(input = new InputElement { Type = InputFieldType.Base, Button = clearButton });
+        return field;
+    }
+
     private static UiObject Pill(out ButtonElement button, Color background, Color color, string key, string? icon,
         float height, TextStyle style) =>
         Row(Space.S, icon is null ? null : Icon(icon, 22, color), Words(key, style, color, maxLines: 1))
