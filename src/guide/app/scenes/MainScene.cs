@@ -9,12 +9,12 @@ public static class MainScene
         var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var tabs = TabBarLayout.Build();
 
-        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, and
-        // the pop-ups on top.
+        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, the
+        // sheets, and the pop-ups on top.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .With(new Image { Color = Palette.Paper })
-            .Holding(
+            .Holding([
                 home,
                 profile,
                 tabs,
@@ -26,8 +26,9 @@ public static class MainScene
                 TermsLayout.Build(),
                 ExitLayout.Build(),
                 BotLayout.Build(),
+                .. PreviewSheets.Build(),
                 SubAchievementsLayout.Build(),
-                AchievementsLayout.Build());
+                AchievementsLayout.Build()]);
 
         var profileScreen = profile.Get<ProfileScreen>();
         var controller = new SceneObject("Screen controller").With(new ScreenController
