@@ -38,9 +38,7 @@ internal static class SyncBenchmark
         var backend = Finish(loop, BackendLink.ServeAsync(settings));
         using (var app = new App(loop, settings, backend))
         {
-            var core = loop.Scenes.Add(new SceneObject("Core") { OutlivesScene = true });
-            core.Add(new CORE(app.Guide));
-            core.Add(new DATA());
+            loop.Scenes.Add(SceneList.CoreObject(app.Guide));
             loop.Step();
             Loader.LoadInternalLanguages();
             var data = DATA.Required;

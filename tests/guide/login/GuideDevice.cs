@@ -5,7 +5,7 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide.Tests;
 
-/// <summary>The app running on one device of a <see cref="SmallTown"/>, without a window, stepped by the test.</summary>
+/// <summary>The app running on one device of a <see cref="AccountTown"/>, without a window, stepped by the test.</summary>
 public sealed class GuideDevice : IAsyncDisposable
 {
     private readonly BackendLink _link;
@@ -28,7 +28,7 @@ public sealed class GuideDevice : IAsyncDisposable
     public static DATA Data => DATA.Required;
 
     /// <summary>Starts the app on the device and waits for the home screen.</summary>
-    public static Task<GuideDevice> StartAsync(SmallTown town, string name, string language = "en", bool offline = false)
+    public static Task<GuideDevice> StartAsync(AccountTown town, string name, string language = "en", bool offline = false)
     {
         var settings = town.Device(name);
         settings.IsOffline = offline;

@@ -24,9 +24,7 @@ public sealed class GuideRun : IDisposable
             Writer = Faults.Around(device.Writer),
         });
 
-        var core = Loop.Add(new SceneObject("Core") { OutlivesScene = true });
-        core.Add(new CORE(_app.Guide));
-        core.Add(new DATA());
+        Loop.Add(SceneList.CoreObject(_app.Guide));
         Loop.Step();
         Loader.LoadInternalLanguages();
     }

@@ -6,7 +6,7 @@ namespace Orvenda.Guide.Tests;
 /// The local backend serving a town of one museum with an assistant and an achievement of two steps, and the settings
 /// of devices that talk to it, each with a data folder of its own.
 /// </summary>
-public sealed class SmallTown : IAsyncDisposable
+public sealed class AccountTown : IAsyncDisposable
 {
     public const int Museum = 1;
     public const int Achievement = 10;
@@ -15,16 +15,16 @@ public sealed class SmallTown : IAsyncDisposable
 
     private readonly TempFolder _folder = new();
 
-    private SmallTown(BackendLink backend) => Backend = backend;
+    private AccountTown(BackendLink backend) => Backend = backend;
 
     public BackendLink Backend { get; private set; }
 
     public string Content => _folder["content"];
 
     /// <param name="questionsADay">How many questions the museum's assistant takes in a day.</param>
-    public static async Task<SmallTown> OpenAsync(int questionsADay = 3, string weights = "0.4/0.6")
+    public static async Task<AccountTown> OpenAsync(int questionsADay = 3, string weights = "0.4/0.6")
     {
-        var town = new SmallTown(null!);
+        var town = new AccountTown(null!);
         town.Write(questionsADay, weights);
         town.Backend = await BackendLink.OpenAsync(new Settings { DataFolder = town._folder["server"], ContentFolder = town.Content });
         return town;
