@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["paths"] = PathBenchmark.Run,
     ["walk"] = WalkBenchmark.Run,
     ["sync"] = SyncBenchmark.Run,
+    ["frames"] = FrameBenchmark.Run,
 };
 
 if (args.Length == 0)
