@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["markers"] = MarkerBenchmark.Run,
     ["paths"] = PathBenchmark.Run,
     ["sync"] = SyncBenchmark.Run,
+    ["walk"] = WalkBenchmark.Run,
 };
 
 if (args.Length == 0)

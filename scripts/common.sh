@@ -5,7 +5,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 runtime_packages=(
     libgl1 libegl1 libgl1-mesa-dri libfontconfig1 libdrm2 libatomic1 libgtk-3-0
     libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
-    ffmpeg espeak-ng fonts-inter fonts-noto-ui-core fonts-wqy-microhei fonts-material-design-icons-iconfont
+    libnotify-bin libsecret-tools ffmpeg espeak-ng fonts-inter fonts-noto-ui-core fonts-wqy-microhei fonts-material-design-icons-iconfont
 )
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1

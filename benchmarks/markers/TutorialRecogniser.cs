@@ -1,6 +1,5 @@
 using OpenCvSharp;
 using OpenCvSharp.Features2D;
-using OpenCvSharp.Flann;
 using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Benchmarks;
@@ -13,7 +12,7 @@ internal sealed class TutorialRecogniser : IDisposable
     private readonly SIFT _sift = SIFT.Create();
     private readonly Mat _descriptors = new();
     private readonly List<(Marker Marker, Point2f Sheet)> _points = [];
-    private readonly OpenCvSharp.Flann.Index _index;
+    private readonly FlannBasedMatcher _index = new();
 
     public TutorialRecogniser(IEnumerable<Marker> markers)
     {
@@ -25,20 +24,21 @@ internal sealed class TutorialRecogniser : IDisposable
             var middle = new Point2f(marker.Picture.Width - 1, marker.Picture.Height - 1) * 0.5;
             _points.AddRange(points.Select(point => (marker, (point.Pt - middle) * (marker.Width / marker.Picture.Width))));
         }
-        _index = new OpenCvSharp.Flann.Index(_descriptors, new KDTreeIndexParams(5));
+
+        // The matcher's own defaults: the flann index built from separate parameter objects crashes in the native library.
+        _index.Add([_descriptors]);
+        _index.Train();
     }
 
     public Answer? Search(GreyImage frame, CameraIntrinsics camera)
     {
-        using Mat descriptors = new(), nearest = new(), squares = new(), inliers = new();
+        using Mat descriptors = new(), inliers = new();
         _sift.DetectAndCompute(frame.Pixels, null, out var points, descriptors);
         if (points.Length == 0)
             return null;
-        _index.KnnSearch(descriptors, nearest, squares, 2, new SearchParams(50));
-
-        var matches = Enumerable.Range(0, points.Length)
-            .Where(i => squares.At<float>(i, 0) < 0.75 * 0.75 * squares.At<float>(i, 1))
-            .Select(i => (Known: _points[nearest.At<int>(i, 0)], Pixel: points[i].Pt))
+        var matches = _index.KnnMatch(descriptors, 2)
+            .Where(pair => pair.Length == 2 && pair[0].Distance < 0.75 * pair[1].Distance)
+            .Select(pair => (Known: _points[pair[0].TrainIdx], Pixel: points[pair[0].QueryIdx].Pt))
             .GroupBy(match => match.Known.Marker)
             .MaxBy(group => group.Count())?.ToArray();
         if (matches is not { Length: >= FewestInliers })

@@ -38,9 +38,8 @@ internal static class SyncBenchmark
         var backend = Finish(loop, BackendLink.ServeAsync(settings));
         using (var app = new App(loop, settings, backend))
         {
-            var core = loop.Scenes.Add(new SceneObject("Core") { OutlivesScene = true });
-            core.Add(new CORE(app.Guide));
-            core.Add(new DATA());
+            // The core would go on to the Loading scene, which is left out: the benchmark takes each step itself.
+            loop.Scenes.Add(SceneList.CoreObject(app.Guide));
             loop.Step();
             Loader.LoadInternalLanguages();
             var data = DATA.Required;

@@ -1,3 +1,4 @@
+using Orvenda.Desktop.Walkthrough;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Tracking;
 using Orvenda.Guide;
@@ -42,17 +43,21 @@ public sealed class App : IDisposable
             FrameRate = settings.FrameRate,
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
+            MakerSite = settings.MakerSite ?? "",
             CameraSource = settings.Camera switch
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number),
                 CameraChoice.VideoFile(var path) => new VideoFileSource(path),
-                _ => null,
+                _ => new WalkThroughSource(),
             },
         };
     }
 
     /// <summary>What the guide is started with.</summary>
     public GuideSettings Guide { get; }
+
+    /// <summary>Opens the first scene, at the end of the coming frame.</summary>
+    public void Start() => GuideApp.Start(Guide).Forget();
 
     /// <summary>Ends the loop first, because what it destroys may still use the device.</summary>
     public void Dispose()

@@ -36,6 +36,7 @@ internal static class Program
             using var app = new App(loop, settings, backend,
                 device => device with { Notifier = new DesktopNotifier(device.Notifier), Browser = OpenInBrowser });
             stop.Token.Register(window.Close);
+            app.Start();
             window.Run();
         });
     }

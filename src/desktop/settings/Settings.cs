@@ -50,6 +50,9 @@ public sealed class Settings
 
     public bool UsePartPath { get; set; }
 
+    /// <summary>The maker's web site, which the profile links to; without it the profile shows no links.</summary>
+    public string? MakerSite { get; set; }
+
     /// <summary>The host of the outside backend in use, if there is one.</summary>
     public string? Host => IsProduction ? Backend : StagingBackend;
 }

@@ -35,6 +35,7 @@ public static class SettingsReader
         ["frameRate"] = (settings, value) => settings.FrameRate = value.FrameRate(),
         ["ignoreList"] = (settings, value) => settings.IgnoreList = value.List(item => item.Number(0, int.MaxValue)),
         ["usePartPath"] = (settings, value) => settings.UsePartPath = value.Flag(),
+        ["makerSite"] = (settings, value) => settings.MakerSite = value.Address(),
     };
 
     /// <param name="options">The options that were given, by name without the dashes.</param>

@@ -91,9 +91,11 @@ public static partial class NetworkUtility
 
         private static IEnumerable<(string, string)> SecretHeaders(Uri address, string? token)
         {
-            // Some addresses come from content, which must not be able to have the key sent wherever it likes.
+            // Some addresses come from content, which must not be able to have the key or the token sent wherever it likes.
             var settings = Platform.Network.Settings;
-            if (settings.ApiKey.Length > 0 && settings.MayReceiveApiKey(address))
+            if (!settings.MayReceiveApiKey(address))
+                yield break;
+            if (settings.ApiKey.Length > 0)
                 yield return (ApiKeyHeader, settings.ApiKey);
             if (!string.IsNullOrEmpty(token))
                 yield return ("Authorization", $"Bearer {token}");

@@ -26,6 +26,9 @@ public sealed class GuideSettings
     /// <summary>Whether a path that only gets near its target counts as a path.</summary>
     public bool UsePartPath { get; set; }
 
+    /// <summary>The maker's web site, without a closing slash; blank when the profile is to link nowhere.</summary>
+    public string MakerSite { get; set; } = "";
+
     /// <summary>The webcam or video file that the AR scenes look through; nothing for the walk-through.</summary>
     public ICameraSource? CameraSource { get; set; }
 

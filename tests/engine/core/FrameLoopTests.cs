@@ -37,6 +37,24 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void Focus_and_pause_reach_the_running_components_once_per_change()
+    {
+        using var test = new TestLoop();
+        test.Add(new SceneObject().With(new Probe("a", _steps)));
+        test.Add(new SceneObject().With(new Probe("b", _steps))).IsActive = false;
+        test.Step();
+        _steps.Clear();
+
+        test.Loop.SetFocus(false);
+        test.Loop.SetFocus(false);
+        test.Loop.SetPaused(true);
+        test.Loop.SetFocus(true);
+
+        Assert.Equal("a.focus:False a.pause:True a.focus:True", Taken());
+        Assert.True(test.Loop.HasFocus);
+    }
+
+    [Fact]
     public void Loading_a_scene_keeps_only_the_objects_that_outlive_it()
     {
         using var test = new TestLoop();
@@ -140,6 +158,10 @@ public sealed class FrameLoopTests
         protected override void OnDisable() => Note("disable");
 
         protected override void OnDestroy() => Note("destroy");
+
+        protected override void OnFocusChanged(bool focused) => Note($"focus:{focused}");
+
+        protected override void OnPauseChanged(bool paused) => Note($"pause:{paused}");
 
         private void Note(string step) => steps.Add($"{name}.{step}");
     }

@@ -119,13 +119,14 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void The_probe_and_other_hosts_get_no_key()
+    public void The_probe_and_other_hosts_get_neither_the_key_nor_the_token()
     {
         using var other = new TestServer(secure: false);
 
-        Assert.True(Run(Get.Data(Server.On("/probe", new("")))).Success);
-        Assert.True(Run(Post.Data(other.On("/bot", new("")), null)).Success);
-        Assert.All(Server.Requests.Concat(other.Requests), request => Assert.DoesNotContain(KeyHeader, request.Headers));
+        Assert.True(Run(Get.Data(Server.On("/probe", new("")), "t")).Success);
+        Assert.True(Run(Post.Data(other.On("/bot", new("")), "t", null)).Success);
+        Assert.All(Server.Requests.Concat(other.Requests), request =>
+            Assert.Empty(request.Headers.Keys.Intersect([KeyHeader, "Authorization"], StringComparer.OrdinalIgnoreCase)));
     }
 
     [Fact]

@@ -60,4 +60,63 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain(app.Errors, line => line.StartsWith("exception"));
         desktop.Terminate();
     }
+
+    [Fact]
+    public void The_app_draws_its_first_screen_and_answers_a_click()
+    {
+        using var desktop = new Child("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "600x1000x24"]);
+        var display = $":{desktop.FirstLine()}";
+        using var app = Child.Orvenda(["--data", _folder.Path, "--offline"], display);
+        using var search = new Child("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Orvenda$"], display);
+        var window = search.FirstLine();
+        using var geometry = new Child("xdotool", ["getwindowgeometry", "--shell", window], display);
+        Assert.Equal(0, geometry.ExitCode());
+        var place = geometry.Output.Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[^1]);
+        Assert.Equal(("402", "874"), (place["WIDTH"], place["HEIGHT"]));
+        var area = $"{display}+{place["X"]},{place["Y"]}";
+
+        // The first start asks for the language, on paper-coloured ground. The click waits until nothing moves.
+        var first = Picture(area, display);
+        Until(() => Picture(area, display),
+            picture => Share(picture, 0xF7, 0xF4, 0xEE) > 0.3 && Changed(first, first = picture) == 0,
+            "the first screen at rest");
+
+        // The second choice is English, whatever the screen's language is now.
+        using (var click = new Child("xdotool", ["mousemove", "--window", window, "100", "209", "click", "1"], display))
+            Assert.Equal(0, click.ExitCode());
+        Until(() => Picture(area, display), picture => Changed(first, picture) > 1000, "an answer to the click");
+
+        Assert.Equal(0, app.Terminate());
+        desktop.Terminate();
+    }
+
+    /// <summary>What the screen shows in an area given as display+x,y, as rows of red, green and blue from the top.</summary>
+    private byte[] Picture(string area, string display)
+    {
+        var file = _folder[$"screen-{Guid.NewGuid():N}.rgb"];
+        using var grab = new Child("ffmpeg",
+            [
+                "-v", "error", "-f", "x11grab", "-video_size", "402x874", "-i", area,
+                "-frames:v", "1", "-f", "rawvideo", "-pix_fmt", "rgb24", file,
+            ],
+            display);
+        Assert.Equal(0, grab.ExitCode());
+        return File.ReadAllBytes(file);
+    }
+
+    private static double Share(byte[] picture, byte red, byte green, byte blue) =>
+        (double)picture.Chunk(3).Count(pixel => pixel[0] == red && pixel[1] == green && pixel[2] == blue) / (picture.Length / 3);
+
+    private static int Changed(byte[] before, byte[] after) =>
+        before.Chunk(3).Zip(after.Chunk(3)).Count(pair => !pair.First.AsSpan().SequenceEqual(pair.Second));
+
+    private static void Until(Func<byte[]> take, Func<byte[], bool> condition, string what)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition(take()))
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(60), $"The screen never showed {what}.");
+            Thread.Sleep(200);
+        }
+    }
 }

@@ -24,10 +24,11 @@ public sealed class GuideRun : IDisposable
             Writer = Faults.Around(device.Writer),
         });
 
-        var core = Loop.Add(new SceneObject("Core") { OutlivesScene = true });
-        core.Add(new CORE(_app.Guide));
-        core.Add(new DATA());
+        Loop.Add(SceneList.CoreObject(_app.Guide));
         Loop.Step();
+
+        // The core goes on to start the Loading scene, which these runs leave out: they take each step themselves.
+        Assert.All(Loop.TakeUnhandled(), line => Assert.Contains(nameof(LoadingController), line));
         Loader.LoadInternalLanguages();
     }
 

@@ -120,7 +120,9 @@ public sealed class InputField : UiComponent, IPressHandler, IDragHandler, IUpda
     private void Step(int direction, bool byWord, bool select)
     {
         var edge = direction < 0 ? _buffer.SelectionStart : _buffer.SelectionEnd;
-        _buffer.MoveTo(_buffer.Selection.Length > 0 && !select ? edge : _buffer.Neighbour(direction, byWord), select);
+        // A password's words stay hidden too: a word step goes to the end.
+        var next = byWord && IsPassword ? (direction < 0 ? 0 : Text.Length) : _buffer.Neighbour(direction, byWord);
+        _buffer.MoveTo(_buffer.Selection.Length > 0 && !select ? edge : next, select);
     }
 
     private void Edit(Action change)

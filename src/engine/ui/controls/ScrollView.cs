@@ -101,6 +101,10 @@ public sealed class ScrollView : Layout, IUpdatable, IDragHandler, IWheelHandler
 
     bool IWheelHandler.OnWheel(Pointer pointer, float notches)
     {
+        // The wheel turns up and down, so a row inside a page leaves it to the page.
+        if (IsHorizontal && Rect.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false })
+            return false;
+
         var target = Math.Clamp(Offset + _wheelLeft - notches * WheelStep, 0, MaxOffset);
         if (!IsFree || MathF.Abs(target - Offset) < 1)
             return false;

@@ -1,0 +1,34 @@
+using Orvenda.Engine.UI;
+
+namespace Orvenda.Desktop.Walkthrough;
+
+/// <summary>A line at the foot of the screen that tells the keys. It lies under the app's screens and lets taps through.</summary>
+internal static class WalkHint
+{
+    public const string Text = "W A S D or arrows: walk  ·  drag: look  ·  Page Up / Down at a lift";
+
+    public static UiObject Build()
+    {
+        var pill = new UiObject("Hint")
+        {
+            AnchorMin = new Vector2(0.5f, 0),
+            AnchorMax = new Vector2(0.5f, 0),
+            Pivot = new Vector2(0.5f, 0),
+            SizeDelta = new Vector2(380, 22),
+            AnchoredPosition = new Vector2(0, 6),
+        }.With(new Image { Color = new Color(0.09f, 0.094f, 0.11f, 0.72f), Radius = 11 });
+        pill.Holding(new UiObject("Keys").With(new Label
+        {
+            Text = Text,
+            Style = new TextStyle(10.5f, 600),
+            Color = Color.White,
+            Alignment = TextAlign.Center,
+            MaxLines = 1,
+            RightToLeft = false,
+        }));
+        return new UiObject("Walk-through hint") { OutlivesScene = true }
+            .With(new ScreenCanvas { SortOrder = -10 })
+            .With(new CanvasGroup { BlocksInput = false, Interactable = false })
+            .Holding(pill);
+    }
+}

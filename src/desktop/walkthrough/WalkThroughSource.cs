@@ -1,0 +1,131 @@
+using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
+using Orvenda.Engine.Tracking;
+using Orvenda.Guide;
+using Task = System.Threading.Tasks.Task;
+
+namespace Orvenda.Desktop.Walkthrough;
+
+/// <summary>
+/// The desktop's camera: a first-person view of the selected venue, built from its own data when the camera starts.
+/// Like a phone's, it gives only pictures and its own motion, in a level frame of its own that starts where the visitor
+/// stands, turned by a random angle. Where the venue is in that frame is for the tracker to find out from the pictures.
+/// </summary>
+public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    /// <summary>From the top of the picture to the bottom, in degrees, about what a phone's main camera sees.</summary>
+    public const float FieldOfView = 60;
+
+    private readonly Func<WalkVenue> _venue;
+    private readonly Func<string, Task<Texture2D?>> _pictures;
+    private readonly Random _random;
+    private Walk? _walk;
+
+    /// <param name="venue">By default the venue selected in the app, with its loaded content.</param>
+    /// <param name="pictures">By default the image cache, without going to the network.</param>
+    /// <param name="seed">Settles the turn of the motion's frame; by default it differs every time.</param>
+    public WalkThroughSource(Func<WalkVenue>? venue = null, Func<string, Task<Texture2D?>>? pictures = null, int? seed = null)
+    {
+        _venue = venue ?? SelectedVenue;
+        _pictures = pictures ?? CachedPicture;
+        _random = seed is { } fixedSeed ? new Random(fixedSeed) : new Random();
+    }
+
+    /// <summary>The visitor while the camera runs, for the desktop and its tests; the app only sees the pictures.</summary>
+    public Visitor? Visitor => _walk?.Visitor;
+
+    public Task<bool> CanOpenAsync() => Task.FromResult(Display.Current is not null);
+
+    public void Start()
+    {
+        if (_walk is not null)
+            return;
+        var venue = _venue();
+        var visitor = new Visitor(venue);
+        var model = new VenueModel(venue, _pictures);
+        model.Show(visitor.Floor);
+        visitor.FloorChanged.AddListener(model.Show);
+        model.Root.IsActive = false;
+
+        var eye = new SceneObject("Walk-through camera") { OutlivesScene = true };
+        var camera = eye.Add(new Camera
+        {
+            Enabled = false,
+            FieldOfView = FieldOfView,
+            NearClip = 0.05f,
+            FarClip = 400,
+            CullingMask = LayerMask.Of(VenueModel.Layer),
+            TargetTexture = new RenderTexture(Width, Height) { IsSmooth = true },
+            ClearColor = new Color(0.2f, 0.2f, 0.22f),
+            Sky = venue.IsOutdoor ? new Material { Color = new Color(0.55f, 0.72f, 0.92f) } : null,
+        });
+        var controls = new SceneObject("Walk-through controls") { OutlivesScene = true }.With(new WalkControls(visitor, venue.Geo));
+        var hint = WalkHint.Build();
+        SceneObject[] roots = [model.Root, eye, controls, hint];
+        foreach (var root in roots)
+            FrameLoop.Current.Scenes.Add(root);
+
+        // A phone's tracking starts wherever it happens to be, facing whichever way it happens to face.
+        var start = visitor.Eye;
+        var origin = new Pose(start.Position, Rotations.Euler(0, visitor.Yaw + _random.NextSingle() * 360, 0));
+        _walk = new Walk(visitor, model, camera, origin, roots);
+    }
+
+    public void Stop()
+    {
+        if (_walk is not { } walk)
+            return;
+        _walk = null;
+        foreach (var root in walk.Roots)
+            root.Destroy();
+        walk.Camera.TargetTexture?.Dispose();
+    }
+
+    public CameraFrame? NextFrame()
+    {
+        if (_walk is not { } walk || Display.Current is null)
+            return null;
+
+        // The building is only there while this camera looks, so that no other camera draws it over the app's own world.
+        walk.Camera.Owner.Pose = walk.Visitor.Eye;
+        walk.Model.Root.IsActive = true;
+        walk.Camera.Render();
+        walk.Model.Root.IsActive = false;
+
+        var intrinsics = CameraIntrinsics.FromFieldOfView(Width, Height, FieldOfView);
+        return new CameraFrame(walk.Camera.TargetTexture!, intrinsics, walk.Origin.Inverse() * walk.Visitor.Eye);
+    }
+
+    public GreyImage ReadPixels()
+    {
+        var texture = _walk?.Camera.TargetTexture ?? throw new InvalidOperationException("The walk-through has not started.");
+        var pixels = new byte[texture.Width * texture.Height * 4];
+        texture.ReadPixels(pixels);
+        return GreyImage.FromRgba(pixels, texture.Width, texture.Height);
+    }
+
+    public bool TakeRide(string floor) => _walk?.Visitor.RideTo(floor) ?? false;
+
+    private static WalkVenue SelectedVenue() =>
+        DATA.Ref?.SelectedLocation is { ID: not -1 } venue ? WalkVenue.From(venue) : WalkVenue.Empty;
+
+    private static async Task<Texture2D?> CachedPicture(string address)
+    {
+        if (!Platform.Images.Contains(address))
+            return null;
+        try
+        {
+            return await Platform.Images.Load(address);
+        }
+        catch (Exception error) when (error is IOException or HttpRequestException or InvalidDataException)
+        {
+            Log.Warning($"A picture of the walk-through cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private sealed record Walk(Visitor Visitor, VenueModel Model, Camera Camera, Pose Origin, SceneObject[] Roots);
+}

@@ -1,0 +1,169 @@
+using Orvenda.Engine.Device;
+
+namespace Orvenda.Guide;
+
+/// <summary>
+/// The start: splash, camera permission, connection probe, privacy policy, the first choice of language, the version
+/// gate, and the chain of refreshes that ends in the Main scene.
+/// </summary>
+public sealed partial class LoadingController : ReferenceBehaviour<LoadingController>
+{
+    private const int ProbeTimeout = 10;
+    private static readonly TimeSpan ChoiceDelay = TimeSpan.FromSeconds(2);
+
+    private bool _connectionStarted;
+
+    public required LoadingScreen LoadingScreen { get; init; }
+
+    /// <summary>For an app below the minimum version: Update only.</summary>
+    public required VersionScreen MinVersion { get; init; }
+
+    /// <summary>For an app below the latest version: Update and Skip.</summary>
+    public required VersionScreen LastVersion { get; init; }
+
+    /// <summary>Shown when a step of the start fails unexpectedly, with a button that starts again.</summary>
+    public required StartFailureNotice Failure { get; init; }
+
+    public void Load()
+    {
+        LoadingScreen.Show();
+        CheckPermission();
+    }
+
+    public void CheckPermission()
+    {
+        if (PermissionController.Ref is not { } permissions)
+            return;
+        var (camera, location) = permissions.Check();
+        DebugLog.Info($"@re camera: {camera} gps: {location}");
+        LoadingScreen.ChechPermission((camera, location));
+
+        // Every change of focus checks again; the rest of the start runs once.
+        if (camera && location && !_connectionStarted)
+        {
+            _connectionStarted = true;
+            CheckConnection();
+        }
+    }
+
+    public void CheckConnection() => Guarded(async () =>
+    {
+        var connection = await CheckInternetConnection();
+        await Loader.GetPP(connection);
+        if (!Platform.Preferences.HasKey(DATA.LanguageKey))
+            await ChooseLang();
+        await Wait.Seconds(ChoiceDelay.TotalSeconds, Lifetime);
+        if (connection)
+            await UpdateData(true);
+        else
+            await LoadData(false);
+    }).Forget();
+
+    public async Awaitable ChooseLang()
+    {
+        if (LanguageSelect.Ref is not { } chooser)
+            return;
+        chooser.Show();
+        await Wait.Until(() => chooser.Selected, Lifetime);
+    }
+
+    public async Task<bool> CheckInternetConnection()
+    {
+        var ok = await SendTestRequest();
+        DebugLog.Assert(ok, "Connection: OK", "Connection: ERROR");
+        LoadingScreen.Loading.IsActive = ok;
+        LoadingScreen.Connection.IsActive = !ok;
+        return ok;
+    }
+
+    public Task<bool> SendTestRequest() => Requests.Probe(ProbeTimeout);
+
+    /// <summary>The configuration, then the version gate, then the load chain.</summary>
+    public async Awaitable UpdateData(bool connection)
+    {
+        if (!await Loader.GetConfiguration())
+        {
+            await LoadData(connection);
+            return;
+        }
+
+        var data = DATA.Required;
+        data.CheckVersion();
+        if (data.ValidVersion)
+            await LoadChain(connection);
+        else if (data.MinVersionMismatch)
+            HandleMinVersionMismatch();
+        else if (data.LastVersionMismatch)
+            HandleLastVersionMismatch();
+    }
+
+    /// <summary>The load chain after the user chose to go on with an old version.</summary>
+    public Awaitable ForceUpdateData(bool connection) => LoadChain(connection);
+
+    public Awaitable LoadData(bool connection) => LoadChain(connection);
+
+    public void Complete()
+    {
+        Utility.PlayerValueString("Login Status", "None");
+        SCENE.LoadScene(SceneType.Main);
+    }
+
+    public void HandleMinVersionMismatch()
+    {
+        MinVersion.Show();
+        Listen(MinVersion.OnUpdateClick, HandleUpdate);
+    }
+
+    public void HandleLastVersionMismatch()
+    {
+        LastVersion.Show();
+        Listen(LastVersion.OnUpdateClick, HandleUpdate);
+        Listen(LastVersion.OnSkipClick, HandleSkip);
+    }
+
+    public void HandleUpdate()
+    {
+        var address = DATA.Required.ConfigurationValue("urlUpdateAndroid");
+        if (address.Length > 0)
+            Platform.Links.Open(address);
+    }
+
+    public void HandleSkip() => Guarded(async () =>
+    {
+        LastVersion.Hide();
+        await ForceUpdateData(true);
+    }).Forget();
+
+    protected override void OnFocusChanged(bool focused) => CheckPermission();
+
+    private async Awaitable LoadChain(bool connection)
+    {
+        await Loader.GetToken(connection);
+        await Loader.UpdateLocations(connection);
+        await Awaitable.WhenAll(Loader.GetBLE(), Loader.AssertMenuBot(connection), Loader.GetCities(connection));
+        await Loader.AssertCoins(connection);
+        await Loader.AssertPartnerCoins(connection);
+        await Loader.AssertCoinStats(connection);
+        Complete();
+    }
+
+    /// <summary>
+    /// Runs a step of the start; an error that no step expected is logged and shown with a button that runs the
+    /// step again, instead of leaving the splash up for good.
+    /// </summary>
+    private async Awaitable Guarded(Func<Awaitable> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (OperationCanceledException) when (Lifetime.IsCancellationRequested)
+        {
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception);
+            Failure.Show(() => Guarded(step).Forget());
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Orvenda.Engine.Navigation;
+using Orvenda.Engine.Rendering;
+
+namespace Orvenda.Guide;
+
+/// <summary>The guide mascot: walks about two metres ahead of the visitor along the path, and waits facing them.</summary>
+public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
+{
+    private ModelBundle? _bundle;
+
+    public SceneObject? User { get; private set; }
+
+    public SceneObject? Model { get; private set; }
+
+    public Animator? Animator { get; private set; }
+
+    public NavMeshAgent? Agent { get; set; }
+
+    public float DistanceAhead { get; set; } = 2;
+
+    public float StopDistance { get; set; } = 0.5f;
+
+    public float Speed { get; set; } = 3.5f;
+
+    public float SegmentLength { get; set; } = 0.5f;
+
+    public List<Vector3> interpolatedPath { get; private set; } = [];
+
+    public LocationItem? Location => DATA.Ref?.SelectedLocation;
+
+    public void Go(SceneObject? user)
+    {
+        if (Model is null)
+            return;
+        User = user;
+        if (Model.IsActive != (user is not null))
+        {
+            Model.IsActive = user is not null;
+            if (user is not null)
+                Agent?.Warp(user.Position);
+        }
+    }
+
+    /// <summary>Loads the venue's mascot from its cached file, and keeps it hidden until there is a path.</summary>
+    public async Awaitable LoadMascot()
+    {
+        if (Location is not { } venue)
+            return;
+        var path = venue.MascotFilePath;
+        if (_bundle is null && !string.IsNullOrEmpty(path) && File.Exists(path))
+            _bundle = await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
+        // Without a mascot of its own, the venue keeps the guide it has.
+        if (_bundle is not { } bundle)
+            return;
+        Model?.Destroy();
+
+        var model = bundle.Instantiate();
+        model.SetParent(Owner);
+        model.Pose = Pose.Identity;
+        model.LocalScale = new Vector3(venue.MascotSize > 0 ? venue.MascotSize : 1);
+        Animator = model.Find<Animator>() ?? model.FindInChildren<Animator>().FirstOrDefault();
+        bundle.Unload();
+        _bundle = null;
+        model.IsActive = false;
+        Model = model;
+    }
+
+    /// <summary>Stands in a model made in code, for a venue without a mascot file.</summary>
+    public void UseModel(SceneObject model, Animator? animator)
+    {
+        Model?.Destroy();
+        model.SetParent(Owner);
+        model.IsActive = false;
+        (Model, Animator) = (model, animator);
+    }
+
+    public void OnUpdate()
+    {
+        if (User is null || Model is null || Agent is null)
+            return;
+
+        var corners = PathFinder.Ref?.Path.Corners ?? [];
+        interpolatedPath = corners.Count > 0 ? PathGeometry.InterpolatePath(corners, SegmentLength) : [];
+        if (interpolatedPath.Count == 0)
+        {
+            Play("Idle");
+            return;
+        }
+
+        var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, DistanceAhead);
+        var me = Agent.Owner;
+        PathVisualizer.Ref?.MaxRadius = Vector3.Distance(User.Position, me.Position);
+        if (Vector3.Distance(me.Position, aim) > StopDistance)
+            Agent.SetDestination(aim);
+        else
+            Agent.ResetPath();
+
+        if (Agent.Velocity.Length() < 0.1f)
+        {
+            Play("Idle");
+            var toUser = User.Position - me.Position;
+            if (toUser.X * toUser.X + toUser.Z * toUser.Z > 0.001f)
+                Turn(toUser);
+        }
+        else
+        {
+            Play("Walk");
+            Turn(Agent.Velocity);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Agent?.Speed = Speed;
+        Agent?.Acceleration = 8;
+        Agent?.AngularSpeed = 120;
+        Agent?.StoppingDistance = StopDistance;
+    }
+
+    private void Play(string state)
+    {
+        if (Animator is { } animator && animator.HasState(state) && animator.CurrentState != state)
+            animator.Play(state);
+    }
+
+    private void Turn(Vector3 direction)
+    {
+        var level = direction with { Y = 0 };
+        if (level.LengthSquared() < 1e-8f || Agent is null)
+            return;
+        var me = Agent.Owner;
+        me.Rotation = Quaternion.Slerp(me.Rotation, Rotations.Look(level), Math.Clamp(5 * Time.Delta, 0, 1));
+    }
+}

@@ -1,0 +1,102 @@
+using Orvenda.Engine.Navigation;
+using Orvenda.Engine.Rendering;
+using Orvenda.Engine.Tracking;
+
+namespace Orvenda.Guide;
+
+/// <summary>
+/// Puts together either AR scene: the rig, the virtual venue, the managers and controller, and every template. The
+/// screens over the camera are not part of it; they join through <see cref="ARScreens"/>.
+/// </summary>
+public static class ARSceneBuilder
+{
+    /// <summary>Loads the free AR scene ("AR") with pictures from a camera source.</summary>
+    public static Awaitable LoadAsync(ICameraSource? source, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+        LoadAsync(ARScenes.AR, source, screens);
+
+    /// <summary>Loads an AR scene by name, with the screens that a caller builds for it.</summary>
+    public static Awaitable LoadAsync(string scene, ICameraSource? source, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+        FrameLoop.Current.Scenes.LoadAsync(scene, () =>
+        {
+            var built = Build(scene, source);
+            return [.. built.Roots, .. screens?.Invoke(built) ?? []];
+        });
+
+    /// <summary>Builds the objects of an AR scene without loading it.</summary>
+    public static ARScene Build(string scene, ICameraSource? source)
+    {
+        var origin = new XROrigin(source);
+
+        // The AR camera sees the room and what stands in it; the floors, their photos and the map dots are for the maps.
+        origin.Camera.CullingMask = ~LayerMask.Of(FloorManager.FloorLayer, FloorManager.PhotoLayer, WorldItemTemplates.MapLayer);
+        origin.Camera.NearClip = 0.05f;
+
+        var building = new SceneObject("Building");
+        var environment = new SceneObject("Environment").Holding(building);
+        var fallback = new SceneObject("Unplaced");
+        building.Holding(fallback);
+
+        var user = new SceneObject("User").With(new FollowCamera())
+            .Holding(new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.02f), new(0.3f, 0.02f)), new Material { Color = SignParts.Accent })))
+            .OnLayer(WorldItemTemplates.MapLayer);
+
+        var mascotObject = Mascot();
+        var (paths, drawing) = PathDrawing(origin.Camera.Owner);
+        var indicator = SceneTemplates.Indicator(out _);
+        var gpsMarkers = new SceneObject("GPS Markers");
+
+        var floors = new FloorManager { Parent = building, LoadPicture = LoadPicture };
+        var core = new SceneObject($"{scene} Core")
+            .With(new ARRig(origin))
+            .With(new ARRecenter { Environment = environment, Building = building, Indicator = indicator, IndicatorInternal = null })
+            .With(new ARImageManager { SafeParent = fallback, Marker = SceneTemplates.Marker })
+            .With(floors)
+            .With(new PathFinder { UserObject = user })
+            .With(new WorldItemManager
+            {
+                FloorManager = floors,
+                SaveParent = fallback,
+                RefPrefab = () => new SceneObject(),
+                CoinSpawnObject = SceneTemplates.Coin,
+                WorldItemPrefabs = WorldItemTemplates.All(),
+            })
+            .With(drawing)
+            .With(new MarkerManager { Marker = SceneTemplates.GPSMarker, Parent = gpsMarkers })
+            .With(new GPSController())
+            .With(new FlashlightController())
+            .With(new ARSessionLease(origin.Session));
+        core.Add(scene == ARScenes.ARPath ? new ARPathSceneController() : (Component)new ARSceneController());
+
+        return new ARScene([core, origin, environment, user, mascotObject, paths, indicator, gpsMarkers], core, origin, environment, building, user);
+    }
+
+    private static SceneObject Mascot()
+    {
+        var holder = new SceneObject("Mascot");
+        var agent = holder.Add(new NavMeshAgent());
+        var mascot = holder.Add(new PathModel { Agent = agent });
+        var (model, animator) = SceneTemplates.Mascot();
+        mascot.UseModel(model, animator);
+        return holder;
+    }
+
+    private static (SceneObject Object, PathVisualizer Drawing) PathDrawing(SceneObject camera)
+    {
+        var styles = SceneTemplates.ArrowStyles();
+        var inView = new LineRenderer { Width = 0.35f, Lift = 0.03f, Alignment = LineAlignment.Flat, TileLength = 0.5f, ScrollSpeed = 0.6f };
+        var onMap = new LineRenderer { Width = 0.6f, Lift = 0.1f, Alignment = LineAlignment.Flat, TileLength = 1 };
+        var end = SceneTemplates.EndMarker();
+        var drawing = new PathVisualizer { Camera = camera, LineRendererAR = inView, LineRendererMap = onMap, LineTextures = styles, EndModel = end };
+        var lines = new SceneObject("Path").Holding(
+            new SceneObject("In view").With(inView),
+            new SceneObject("On map").With(onMap).OnLayer(WorldItemTemplates.MapLayer),
+            end);
+        return (lines, drawing);
+    }
+
+    private static async Task<Texture2D?> LoadPicture(string address, CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        return await Engine.Device.Platform.Images.Load(address);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Orvenda.Engine.Device;
+using SkiaSharp;
+
+namespace Orvenda.Guide.Tests.AR;
+
+public sealed class MarkerTests
+{
+    [Fact]
+    public void Each_marker_plays_its_own_video_over_the_poster()
+    {
+        using var folder = new TempFolder();
+        using var world = new ARWorld((venue, _) =>
+        {
+            foreach (var (marker, colour) in venue.LoadedData.CalibrationImages.elements.Zip(["red", "blue"]))
+                (marker.video, marker.videoPath) = ($"{colour}.mp4", Record(folder, colour));
+        });
+        var indicator = world.Loop.Loop.Scenes.Roots.Single(root => root.Name == "Indicator").Get<MarkerObjectIndicator>();
+
+        world.ScanInPlace(1);
+        world.Loop.Until(() => indicator.Shown?.Image is not null);
+        Assert.Equal(SKColors.Red, Colour(indicator));
+
+        world.ScanInPlace(2);
+        world.Loop.Until(() => indicator.Shown?.Image is not null && Colour(indicator) != SKColors.Red);
+        Assert.Equal(SKColors.Blue, Colour(indicator));
+    }
+
+    [Fact]
+    public void Outdoors_the_walking_route_leads_to_the_nearest_marker_of_all_not_of_those_made_so_far()
+    {
+        using var world = new ARWorld();
+        var nearest = world.Venue.LoadedData.CalibrationImages.elements[1].gps;
+        Platform.Location.Report(new GeoFix(nearest.latitude, nearest.longitude + 0.0001));
+        MarkerManager.Ref!.Delay = 500;
+
+        ARSceneController.Ref!.InitializeGPSMode();
+
+        Assert.Single(MarkerManager.Ref.Markers);
+        Assert.Equal(nearest, world.Screens.SelectedTarget);
+        Assert.Equal("GPS", world.Screens.Mode);
+    }
+
+    [Fact]
+    public void Back_in_AR_mode_the_visitor_sees_their_own_floor()
+    {
+        using var world = new ARWorld();
+        Assert.Equal("1", world.Floors.CurrentFloor);
+
+        world.ScanInPlace(2);
+        Assert.Equal(("2", "2"), (world.Floors.CurrentFloor, world.Finder.CurrentFloor));
+        ARSceneController.Ref!.InitializeGPSMode();
+        ARSceneController.Ref.InitializeARMode();
+
+        Assert.Equal("2", world.Floors.CurrentFloor);
+        Assert.True(ARSceneController.Ref.IsCalibrated);
+        Assert.Equal(2, world.Screens.Onboarded.Count);
+    }
+
+    private static SKColor Colour(MarkerObjectIndicator indicator)
+    {
+        using var bitmap = SKBitmap.FromImage(indicator.Shown!.Image);
+        var pixel = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        return pixel.Red > 200 && pixel.Blue < 60 ? SKColors.Red : pixel.Blue > 200 && pixel.Red < 60 ? SKColors.Blue : pixel;
+    }
+
+    private static string Record(TempFolder folder, string colour)
+    {
+        var path = folder[$"{colour}.mp4"];
+        using var process = Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", $"color={colour}:s=64x64:d=3", path])!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return path;
+    }
+}
