@@ -5,8 +5,8 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
 {
     ["markers"] = MarkerBenchmark.Run,
     ["paths"] = PathBenchmark.Run,
-    ["sync"] = SyncBenchmark.Run,
     ["walk"] = WalkBenchmark.Run,
+    ["sync"] = SyncBenchmark.Run,
 };
 
 if (args.Length == 0)
