@@ -26,6 +26,9 @@ public sealed class GuideRun : IDisposable
 
         Loop.Add(SceneList.CoreObject(_app.Guide));
         Loop.Step();
+
+        // The core goes on to start the Loading scene, which these runs leave out: they take each step themselves.
+        Assert.All(Loop.TakeUnhandled(), line => Assert.Contains(nameof(LoadingController), line));
         Loader.LoadInternalLanguages();
     }
 
