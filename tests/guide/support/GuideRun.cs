@@ -25,11 +25,8 @@ public sealed class GuideRun : IDisposable
         });
 
         Loop.Add(SceneList.CoreObject(_app.Guide));
+        // Without the Loading scene the core starts nothing more: these runs take each step themselves.
         Loop.Step();
-
-        // The core goes on to start the Loading scene, which these runs leave out: they take each step themselves.
-        Assert.All(Loop.TakeUnhandled(), line => Assert.Contains(nameof(LoadingController), line));
-        Loader.LoadInternalLanguages();
     }
 
     public TempFolder Folder { get; } = new();
