@@ -11,6 +11,7 @@ public static class SceneList
         SceneType.Loading => LoadingScene.Build(),
         SceneType.Entering => EnteringScene.Build(),
         SceneType.Main => MainScene.Build(),
+        SceneType.AR_Path => ARPathScene.Build(),
         _ => throw new NotSupportedException($"The scene {SCENE.SCENES[scene]} is not part of this build."),
     };
 
