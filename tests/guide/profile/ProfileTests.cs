@@ -10,7 +10,7 @@ public sealed class ProfileTests
     [Fact]
     public async System.Threading.Tasks.Task A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
     {
-        await using var town = await SmallTown.OpenAsync();
+        await using var town = await AccountTown.OpenAsync();
         await using (var phone = await GuideDevice.StartAsync(town, "phone"))
         {
             phone.SignUp("leila", Password);
@@ -45,13 +45,13 @@ public sealed class ProfileTests
 
             var step = SubAchievementsScreen.Required;
             var whole = AchievementsScreen.Required;
-            phone.Loop.Run(Loader.DoneAchievements(SmallTown.FirstStep));
+            phone.Loop.Run(Loader.DoneAchievements(AccountTown.FirstStep));
             Assert.True(step.IsVisible);
             Assert.Equal(("Find the tower clock", "1/2", "+ 20 XP"), (step.SubAchievementText.DefaultText, step.Progress.DefaultText, step.SimpleTag.DefaultText));
             phone.Tap(step.ContinueButton);
             Assert.False(whole.IsVisible);
 
-            phone.Loop.Run(Loader.DoneAchievements(SmallTown.LastStep));
+            phone.Loop.Run(Loader.DoneAchievements(AccountTown.LastStep));
             Assert.Equal(("2/2", 1f), (step.Progress.DefaultText, step.ProgressElement.FillAmount));
             phone.Tap(step.CloseButton);
             Assert.True(whole.IsVisible);
@@ -79,9 +79,9 @@ public sealed class ProfileTests
     [Fact]
     public async System.Threading.Tasks.Task A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
     {
-        await using var town = await SmallTown.OpenAsync();
+        await using var town = await AccountTown.OpenAsync();
         await using var phone = await GuideDevice.StartAsync(town, "phone");
-        var museum = GuideDevice.Data.GetLocationById(SmallTown.Museum)!;
+        var museum = GuideDevice.Data.GetLocationById(AccountTown.Museum)!;
         GuideDevice.Data.SelectedLocation = museum;
         phone.Loop.Run(museum.DownloadAsync(_ => { }));
 

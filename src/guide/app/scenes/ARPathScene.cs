@@ -8,7 +8,7 @@ public static class ARPathScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        var built = ARSceneBuilder.Build(ARScenes.ARPath, CORE.Ref?.Settings.CameraSource);
+        var built = ARSceneBuilder.Build(ARScenes.ARPath);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());

@@ -19,7 +19,7 @@ public static class SceneList
     /// <summary>The free AR visit of the selected venue, with pictures from the camera source of the settings.</summary>
     private static IEnumerable<SceneObject> ARVisit()
     {
-        var scene = ARSceneBuilder.Build(ARScenes.AR, CORE.Required.Settings.CameraSource);
+        var scene = ARSceneBuilder.Build(ARScenes.AR);
         return [.. scene.Roots, .. ARScreensLayout.Build(scene)];
     }
 
