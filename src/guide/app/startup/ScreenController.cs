@@ -46,6 +46,8 @@ public sealed class ScreenController : Component
     /// <summary>Home first; then the sheet of the venue that was in use, as when coming back from AR.</summary>
     protected override void OnStart()
     {
+        Tabs?.Offer("ShowProfile", Profile is not null);
+        Tabs?.Offer("ShowAchievements", Achievements is not null);
         HandleAction("ShowHome");
         if (DATA.Ref?.SelectedLocation is { ID: not -1 } venue)
             HomeScreen.OpenPreview(venue);

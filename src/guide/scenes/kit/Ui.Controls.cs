@@ -23,7 +23,7 @@ public static partial class Ui
     public static UiObject Field(out InputField field, string placeholderKey, string? icon = null, bool isPassword = false)
     {
         var placeholder = Words(placeholderKey, Typo.Body, Palette.Muted, maxLines: 1).Covering();
-        var view = new EditableText { Style = Typo.Body, CaretColor = Palette.Accent };
+        var view = new EditableText { Style = Typo.Body, Color = Palette.Ink, CaretColor = Palette.Accent };
         var line = Layers(placeholder).Named("Line").FillWidth().Height(24).With(view);
         field = new InputField { View = view, Placeholder = placeholder, IsPassword = isPassword };
         return Row(Space.S, icon is null ? null : Icon(icon, 22, Palette.Muted), line)
