@@ -48,6 +48,13 @@ public sealed class TextTests : IDisposable
         Assert.All(runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs.ToArray()));
     }
 
+    [Theory]
+    [InlineData("الطابق 2", "الطابق ٢")]
+    [InlineData("12:30 · 4 م", "١٢:٣٠ · ٤ م")]
+    [InlineData("ada42 و R2D2", "ada42 و R2D2")]
+    public void A_mirrored_interface_writes_free_numbers_in_arabic_digits(string text, string shown) =>
+        Assert.Equal(shown, Typesetting.WithArabicDigits(text));
+
     [Fact]
     public void Arabic_is_joined_and_runs_from_the_right()
     {
@@ -82,15 +89,18 @@ public sealed class TextTests : IDisposable
 
     private void Show(string text)
     {
-        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, 80) }
+        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new(0, 80) }
             .With(new Label { Text = text, Style = new TextStyle(48), Color = Color.Black });
         _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(new UiObject().With(new Image()).Holding(label)));
         _loop.Step();
     }
 
     /// <summary>The columns in which some pixel has ink of a kind.</summary>
-    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind) =>
-        [.. Enumerable.Range(0, picture.Width).Where(x => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y))))];
+    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind)
+    {
+        bool IsInked(int x) => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y)));
+        return [.. Enumerable.Range(0, picture.Width).Where(IsInked)];
+    }
 
     private static string Hex(Color? color) => color?.ToHex() is { } hex ? hex.EndsWith("FF") ? hex[..6] : hex : "";
 }

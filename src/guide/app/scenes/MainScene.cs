@@ -7,18 +7,23 @@ public static class MainScene
     {
         var home = HomeLayout.Build();
         var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
+        var achievements = AchievementLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var tabs = TabBarLayout.Build();
 
-        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, and
-        // the pop-ups on top.
+        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, the
+        // sheets, and the pop-ups on top.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .With(new Image { Color = Palette.Paper })
-            .Holding(
+            .Holding([
                 home,
+                BotButtonLayout.Build(isMenu: true, lift: TabBarLayout.Height),
                 profile,
+                achievements,
                 tabs,
                 AvatarsLayout.Build(),
+                CoinsLayout.Build(),
+                LoadedLayout.Build(),
                 AwardsLayout.Build(),
                 ArrowsLayout.Build(),
                 UserDataLayout.Build(),
@@ -26,15 +31,18 @@ public static class MainScene
                 TermsLayout.Build(),
                 ExitLayout.Build(),
                 BotLayout.Build(),
+                .. PreviewSheets.Build(),
                 SubAchievementsLayout.Build(),
-                AchievementsLayout.Build());
+                AchievementsLayout.Build()]);
 
         var profileScreen = profile.Get<ProfileScreen>();
+        var achievementScreen = achievements.Get<AchievementScreen>();
         var controller = new SceneObject("Screen controller").With(new ScreenController
         {
             Home = home.Get<HomeScreen>(),
             Tabs = tabs.Get<TabBar>(),
             Profile = (profileScreen.Show, profileScreen.Hide),
+            Achievements = (achievementScreen.Show, achievementScreen.Hide),
         });
 
         return [controller, screens];

@@ -13,7 +13,7 @@ public static partial class Ui
     /// <summary>A round button that holds one icon. A back or close button answers to Esc too.</summary>
     public static UiObject IconButton(out ButtonElement button, string icon, Color background, Color color,
         bool isBack = false, float size = Space.Touch) =>
-        Layers(Icon(icon, 22, color, mirrors: icon is "arrow_back" or "chevron_right" or "chevron_left").Aligned(Align.Center, Align.Center))
+        Layers(Icon(icon, 22, color).Aligned(Align.Center, Align.Center))
             .Named($"Button {icon}").Sized(size, size)
             .With(new Image { Color = background, Radius = Radius.Round })
             .With(new Button { IsBack = isBack })

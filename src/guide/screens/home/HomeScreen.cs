@@ -44,6 +44,7 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
     public static void OpenPreview(LocationItem venue)
     {
         DATA.Required.SelectedLocation = venue;
+        LocationPreviewSelector.Ref?.ShowPreview(venue);
     }
 
     public void HandleLocationClick(LocationItem venue) => OpenPreview(venue);

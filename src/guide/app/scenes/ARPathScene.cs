@@ -1,0 +1,28 @@
+namespace Orvenda.Guide;
+
+/// <summary>
+/// The route scene: the AR scene's rig, venue and managers, the outdoor maps and walking route, and the route's screens
+/// over the camera.
+/// </summary>
+public static class ARPathScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        var built = ARSceneBuilder.Build(ARScenes.ARPath);
+        var arExit = RouteExitLayout.Build();
+        var gpsExit = RouteExitLayout.Build();
+        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());
+        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>());
+
+        // Later layouts stand over earlier ones: the two modes, the stage panel, the quiz over it, then the dialogs.
+        var screens = new UiObject("Screens")
+            .With(new ScreenCanvas())
+            .Holding(gps, ar, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
+        var maps = new SceneObject("Maps")
+            .With(new MapHandler())
+            .With(new GPSMapHandler())
+            .With(new MapRoute());
+        return [.. built.Roots, maps, screens];
+    }
+}
