@@ -56,14 +56,17 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void Tapping_a_card_selects_its_venue()
+    public void Tapping_a_card_selects_its_venue_and_opens_its_sheet()
     {
         using var scene = new MainSceneFixture();
         scene.Open(Venue(1, "City Museum", "museum"), Venue(2, "Swan Park", "park"));
 
         scene.Tap(scene.Home.Locations.Cards["ID: 2"].Owner);
+        scene.Settle();
 
         Assert.Equal(2, scene.Data.SelectedLocation?.ID);
+        Assert.True(LocationPreviewHandler.Required.IsVisible);
+        Assert.Contains("Swan Park", Texts(LocationPreviewHandler.Required.Owner));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class ScreenController : Component
 
     protected override void OnEnable() => Listen(UEvent.Action, HandleAction);
 
-    /// <summary>Home first; then the sheet of the venue that was in use, as when coming back from AR.</summary>
+    /// <summary>Home first; then the sheets of the venue and the route that were in use, as when coming back from AR.</summary>
     protected override void OnStart()
     {
         Tabs?.Offer("ShowProfile", Profile is not null);
@@ -51,5 +51,7 @@ public sealed class ScreenController : Component
         HandleAction("ShowHome");
         if (DATA.Ref?.SelectedLocation is { ID: not -1 } venue)
             HomeScreen.OpenPreview(venue);
+        if (DATA.Ref?.SelectedRoute is { id: not -1 } route)
+            RoutePreviewHandler.Ref?.ShowPreview(route);
     }
 }

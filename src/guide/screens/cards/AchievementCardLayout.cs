@@ -65,7 +65,8 @@ public static class AchievementCardLayout
             Photo(out var photo, SubIcon, Radius.Small).Width(SubIcon),
             Text(out var title, Typo.Label, maxLines: 1).FillWidth(),
             ProgressBadge(out var progress)).Named("Step").MinHeight(Space.Touch);
-        return row.With(new Button()).With(new ButtonElement { HasVisualFeedback = false }, out var button)
+        return row.With(new Image { Color = Color.Clear }).With(new Button())
+            .With(new ButtonElement { HasVisualFeedback = false }, out var button)
             .With(new SubAchievementCard
             {
                 TitleText = title,
