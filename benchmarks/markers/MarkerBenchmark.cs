@@ -3,7 +3,6 @@ using System.Text.Json;
 using OpenCvSharp;
 using Orvenda.Engine.Rendering;
 using Orvenda.Engine.Tracking;
-using SkiaSharp;
 
 namespace Orvenda.Benchmarks;
 
@@ -97,41 +96,16 @@ internal static class MarkerBenchmark
     private static IEnumerable<string> Files(string folder) => Directory.GetFiles(folder).Order(StringComparer.Ordinal);
 
     /// <summary>
-    /// Reads a picture file as the app reads a downloaded one: nothing when it is not a picture. A camera's note that the
-    /// picture is stored on its side is obeyed, since the lens given for the frames is that of the upright picture.
+    /// Reads a picture file as the app reads a downloaded one: nothing when it is not a picture, and stood upright when the
+    /// camera noted that it stored it on its side, since the lens given for the frames is that of the upright picture.
     /// </summary>
     private static Mat Read(string file)
     {
-        var bytes = File.ReadAllBytes(file);
-        using var texture = Texture2D.Decode(bytes);
+        using var texture = Texture2D.Decode(File.ReadAllBytes(file));
         if (texture?.Image is not { } image)
             return new Mat();
         using var grey = GreyImage.From(image);
-        using var codec = SKCodec.Create(new SKMemoryStream(bytes));
-        return Upright(grey.Pixels, codec?.EncodedOrigin ?? SKEncodedOrigin.TopLeft);
-    }
-
-    private static Mat Upright(Mat picture, SKEncodedOrigin origin)
-    {
-        var upright = new Mat();
-        var (transposes, flip) = origin switch
-        {
-            SKEncodedOrigin.TopRight => (false, FlipMode.Y),
-            SKEncodedOrigin.BottomRight => (false, FlipMode.XY),
-            SKEncodedOrigin.BottomLeft => (false, FlipMode.X),
-            SKEncodedOrigin.LeftTop => (true, (FlipMode?)null),
-            SKEncodedOrigin.RightTop => (true, FlipMode.Y),
-            SKEncodedOrigin.RightBottom => (true, FlipMode.XY),
-            SKEncodedOrigin.LeftBottom => (true, FlipMode.X),
-            _ => (false, (FlipMode?)null),
-        };
-        if (transposes)
-            Cv2.Transpose(picture, upright);
-        else
-            picture.CopyTo(upright);
-        if (flip is { } mode)
-            Cv2.Flip(upright, upright, mode);
-        return upright;
+        return grey.Pixels.Clone();
     }
 
     private static T Parse<T>(string file) =>

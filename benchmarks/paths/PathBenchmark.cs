@@ -81,7 +81,8 @@ internal static class PathBenchmark
 
         var factory = GeometryFactory.Default;
         var outline = NavMesh.Build(floor.Vertices, floor.Indices).Outline.Where(ring => ring.Length > 1);
-        var edges = new IndexedFacetDistance(factory.CreateMultiLineString([.. outline.Select(ring => factory.CreateLineString([.. ring.Select(Flat)]))]));
+        var rings = outline.Select(ring => factory.CreateLineString([.. ring.Select(Flat)]));
+        var edges = new IndexedFacetDistance(factory.CreateMultiLineString([.. rings]));
         return paths.Where(path => path.Corners.Count > 0)
             .Min(path => edges.Distance(path.Corners.Count == 1
                 ? factory.CreatePoint(Flat(path.Corners[0]))
