@@ -1,17 +1,29 @@
 namespace Orvenda.Guide;
 
-/// <summary>The home screen with its sheets, the profile and the achievements.</summary>
+/// <summary>The home screen with its sheets, the profile and the achievements, over the tab bar.</summary>
 public static class MainScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        // Later layouts stand over earlier ones: the tabs, then their sub-screens, the chat, and the pop-ups on top.
+        var home = HomeLayout.Build();
+        var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
+        var achievements = AchievementLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
+        var tabs = TabBarLayout.Build();
+
+        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, the
+        // sheets, and the pop-ups on top.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .With(new Image { Color = Palette.Paper })
-            .Holding(
-                ProfileLayout.Build(),
+            .Holding([
+                home,
+                BotButtonLayout.Build(isMenu: true, lift: TabBarLayout.Height),
+                profile,
+                achievements,
+                tabs,
                 AvatarsLayout.Build(),
+                CoinsLayout.Build(),
+                LoadedLayout.Build(),
                 AwardsLayout.Build(),
                 ArrowsLayout.Build(),
                 UserDataLayout.Build(),
@@ -19,8 +31,20 @@ public static class MainScene
                 TermsLayout.Build(),
                 ExitLayout.Build(),
                 BotLayout.Build(),
+                .. PreviewSheets.Build(),
                 SubAchievementsLayout.Build(),
-                AchievementsLayout.Build());
-        return [screens];
+                AchievementsLayout.Build()]);
+
+        var profileScreen = profile.Get<ProfileScreen>();
+        var achievementScreen = achievements.Get<AchievementScreen>();
+        var controller = new SceneObject("Screen controller").With(new ScreenController
+        {
+            Home = home.Get<HomeScreen>(),
+            Tabs = tabs.Get<TabBar>(),
+            Profile = (profileScreen.Show, profileScreen.Hide),
+            Achievements = (achievementScreen.Show, achievementScreen.Hide),
+        });
+
+        return [controller, screens];
     }
 }

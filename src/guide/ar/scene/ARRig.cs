@@ -2,7 +2,7 @@ using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Guide;
 
-/// <summary>The AR rig of a scene: the session, its tracker and the camera that moves with the device.</summary>
+/// <summary>The AR rig that a scene uses: the session, its tracker and the camera that moves with the device.</summary>
 public sealed class ARRig(XROrigin origin) : ReferenceBehaviour<ARRig>
 {
     public XROrigin Origin { get; } = origin;

@@ -12,6 +12,9 @@ public sealed partial class LocationItem
     /// <exception cref="VenueDownloadException">Some files failed. The rest are stored, and an update stays on offer.</exception>
     public Awaitable DownloadAsync(Action<float>? onLoad = null) => Background(onLoad).Everything();
 
+    /// <summary>What the progress of <see cref="DownloadAsync"/> adds up to, from the parts the catalogue tells of.</summary>
+    public int DownloadShares => 3 + (LoadedData.NavMesh.Count > 0 ? 1 : 0) + (LoadedData.SubLocations.Count > 0 ? 1 : 0);
+
     /// <inheritdoc cref="DownloadAsync"/>
     public Awaitable Download(Action<float>? onLoad = null) => Blocking(onLoad).Everything();
 

@@ -8,4 +8,18 @@ public static partial class Ui
                 IconButton(out back, "arrow_back", Palette.Card, Palette.Ink, isBack: true),
                 Words(titleKey, Typo.Title, maxLines: 1).FillWidth())
             .Named("Header").Padding((Space.L, Space.M));
+
+    /// <summary>
+    /// What an empty, failed or unmatched list shows instead: an icon, a title, a line of why, and whatever may follow,
+    /// such as a button that tries again.
+    /// </summary>
+    public static UiObject EmptyState(string icon, string titleKey, string textKey, params UiObject?[] more) =>
+        Surface(Palette.Card, Radius.Card, Space.XL, Space.S,
+            [
+                Badge(icon, 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
+                Gap(Space.XS),
+                Words(titleKey, Typo.Heading, align: TextAlign.Center),
+                Words(textKey, Typo.Body, Palette.Muted, align: TextAlign.Center),
+                .. more,
+            ]).Named($"Empty {titleKey}");
 }

@@ -8,7 +8,7 @@ public static class UiObjectSizing
         /// <summary>A fixed size; a negative length leaves that axis to the layout.</summary>
         public UiObject Sized(float width, float height)
         {
-            node.SizeDelta = new Vector2(MathF.Max(width, 0), MathF.Max(height, 0));
+            node.SizeDelta = new Vector2(width >= 0 ? width : node.SizeDelta.X, height >= 0 ? height : node.SizeDelta.Y);
             if (width >= 0)
                 node.WidthMode = Sizing.Fixed;
             if (height >= 0)

@@ -19,7 +19,10 @@ public static class ArrowsLayout
             .Named("Arrows screen")
             .With(new ArrowsScreen
             {
-                BackButton = frame.Back, Scroll = frame.Scroll, DynamicLabel = frame.DynamicLabel, FixedLabel = frame.FixedLabel,
+                BackButton = frame.Back,
+                Scroll = frame.Scroll,
+                DynamicLabel = frame.DynamicLabel,
+                FixedLabel = frame.FixedLabel,
                 Buttons = buttons,
             });
     }

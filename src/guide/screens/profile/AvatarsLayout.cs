@@ -14,8 +14,12 @@ public static class AvatarsLayout
             .Named("Avatars screen")
             .With(new AvatarsScreen
             {
-                BackButton = frame.Back, Scroll = frame.Scroll, DynamicLabel = frame.DynamicLabel, FixedLabel = frame.FixedLabel,
-                Grid = grid, Avatar = AvatarButton,
+                BackButton = frame.Back,
+                Scroll = frame.Scroll,
+                DynamicLabel = frame.DynamicLabel,
+                FixedLabel = frame.FixedLabel,
+                Grid = grid,
+                Avatar = AvatarButton,
             });
     }
 

@@ -13,7 +13,13 @@ public static class AwardsLayout
             .Named("Awards screen")
             .With(new AwardsScreen
             {
-                BackButton = frame.Back, Scroll = frame.Scroll, DynamicLabel = frame.DynamicLabel, FixedLabel = frame.FixedLabel,
-                SubAchievements = subs, Achievements = wholes, Points = points, Coins = coins,
+                BackButton = frame.Back,
+                Scroll = frame.Scroll,
+                DynamicLabel = frame.DynamicLabel,
+                FixedLabel = frame.FixedLabel,
+                SubAchievements = subs,
+                Achievements = wholes,
+                Points = points,
+                Coins = coins,
             });
 }

@@ -13,7 +13,10 @@ public static class LanguageLayout
             .Named("Language screen")
             .With(new LanguageScreen
             {
-                BackButton = frame.Back, Scroll = frame.Scroll, DynamicLabel = frame.DynamicLabel, FixedLabel = frame.FixedLabel,
+                BackButton = frame.Back,
+                Scroll = frame.Scroll,
+                DynamicLabel = frame.DynamicLabel,
+                FixedLabel = frame.FixedLabel,
                 Buttons = buttons,
             });
     }

@@ -17,7 +17,11 @@ public static class UserDataLayout
             .Named("User data screen")
             .With(new UserDataScreen
             {
-                BackButton = frame.Back, Scroll = frame.Scroll, DynamicLabel = frame.DynamicLabel, FixedLabel = frame.FixedLabel,
-                UserName = name, UserId = id,
+                BackButton = frame.Back,
+                Scroll = frame.Scroll,
+                DynamicLabel = frame.DynamicLabel,
+                FixedLabel = frame.FixedLabel,
+                UserName = name,
+                UserId = id,
             });
 }

@@ -1,0 +1,53 @@
+namespace Orvenda.Guide;
+
+/// <summary>
+/// The Main scene's switch between its screens: home when the scene opens, then home, profile or achievements as the
+/// tab bar asks. A screen that the scene lacks is never switched to, so the user is not left on an empty page.
+/// </summary>
+public sealed class ScreenController : Component
+{
+    public required HomeScreen Home { get; init; }
+
+    public TabBar? Tabs { get; init; }
+
+    /// <summary>How to show and hide the profile screen.</summary>
+    public (Action Show, Action Hide)? Profile { get; init; }
+
+    public (Action Show, Action Hide)? Achievements { get; init; }
+
+    public void HandleAction(string action)
+    {
+        switch (action)
+        {
+            case "ShowHome":
+                Home.Show();
+                Profile?.Hide();
+                Achievements?.Hide();
+                Tabs?.Select(action);
+                UEvent.TogglePreview(true);
+                break;
+            case "ShowProfile" when Profile is { } profile:
+                Home.Hide();
+                profile.Show();
+                Tabs?.Select(action);
+                UEvent.TogglePreview(false);
+                break;
+            case "ShowAchievements" when Achievements is { } achievements:
+                Home.Hide();
+                achievements.Show();
+                Tabs?.Select(action);
+                UEvent.TogglePreview(false);
+                break;
+        }
+    }
+
+    protected override void OnEnable() => Listen(UEvent.Action, HandleAction);
+
+    /// <summary>Home first; then the sheet of the venue that was in use, as when coming back from AR.</summary>
+    protected override void OnStart()
+    {
+        HandleAction("ShowHome");
+        if (DATA.Ref?.SelectedLocation is { ID: not -1 } venue)
+            HomeScreen.OpenPreview(venue);
+    }
+}

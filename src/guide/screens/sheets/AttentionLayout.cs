@@ -1,0 +1,25 @@
+using static Orvenda.Guide.Ui;
+
+namespace Orvenda.Guide;
+
+/// <summary>A card over the dimmed sheet that asks for the venue's download or update before a route.</summary>
+public static class AttentionLayout
+{
+    public static UiObject Build()
+    {
+        var card = Card(Space.XL, Space.M,
+                Row(Space.M,
+                    Badge("download_for_offline", 44, Palette.AccentSoft, Palette.Accent),
+                    Words("AttentionTitle", Typo.Heading).FillWidth(),
+                    IconButton(out var close, "close", Palette.Soft, Palette.Ink, isBack: true)),
+                Words("AttentionText", Typo.Body, Palette.Muted),
+                MainButton(out var load, "Load", "download"),
+                MainButton(out var update, "Update", "sync"))
+            .Aligned(Align.Stretch, Align.End).Margins(Space.L);
+
+        return Layers(card).Named("Attention panel")
+            .With(new Image { Color = Palette.Scrim })
+            .With(new Canvas())
+            .With(new AttentionPanel { CloseButton = close, LoadButton = load, UpdateButton = update });
+    }
+}

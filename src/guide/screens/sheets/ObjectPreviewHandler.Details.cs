@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Orvenda.Guide;
+
+// What the item sheet shows besides texts and pictures: Navigate, the tag, the award, the audio and a hall's events.
+public sealed partial class ObjectPreviewHandler
+{
+    private readonly List<SessionCard> _events = [];
+
+    /// <summary>The event cards of a hall, by their list's parent.</summary>
+    public required SpawnObject Event { get; init; }
+
+    /// <summary>Milliseconds between two event cards.</summary>
+    public int Delay { get; init; } = 2;
+
+    public IReadOnlyList<SessionCard> SessionCards => _events;
+
+    public override void FillAddictionData()
+    {
+        (_tag, _award, _audioURL) = (null, -1, null);
+        Tags.IsActive = false;
+        NavigateButton.IsActive = PreviewType is ObjectPreviewType.ItemObject or ObjectPreviewType.Hall or ObjectPreviewType.Session;
+        switch (PreviewType)
+        {
+            case ObjectPreviewType.PointOfInterest:
+                _tag = _poi?.type.FirstOrDefault();
+                break;
+            case ObjectPreviewType.SubAchievement:
+                _award = _sub?.cost ?? -1;
+                break;
+            case ObjectPreviewType.ItemObject:
+                _tag = _item?.tags.FirstOrDefault();
+                _audioURL = _item?.descriptionShortAudio;
+                break;
+            case ObjectPreviewType.Hall:
+                FillEvents(_hall?.events ?? [], _cts.Token).Forget();
+                break;
+            case ObjectPreviewType.Session:
+                Tags.IsActive = true;
+                HallTag.UpdateTag(Utility.CutString(_item?.name ?? "", 17, true));
+                DateTag.UpdateTag((_event?.dateTime ?? default).ToString("dd.MM dddd", SessionCulture));
+                break;
+        }
+
+        if (SCENE.IsActiveScene(SceneType.AR))
+            NavigateButton.IsActive = ARRecenter.I?.IsCalibrated == true;
+        else if (SCENE.IsActiveScene(SceneType.AR_Path))
+            NavigateButton.IsActive = false;
+
+        FillTag(_tag);
+        FillAward(_award);
+        FillAudio(_audioURL);
+    }
+
+    /// <summary>Dates read in the interface's language; Chuvash ones in Russian.</summary>
+    private static CultureInfo SessionCulture
+    {
+        get
+        {
+            var code = DATA.Ref?.LangCode ?? "ru";
+            return CultureInfo.GetCultureInfo(code == "cv" ? "ru" : code);
+        }
+    }
+
+    private void Clear()
+    {
+        SliderHandler?.Clear();
+        Utility.ClearList(_events);
+        Utility.ClearParent(Event.Parent);
+    }
+
+    private void FillTag(string? tag)
+    {
+        TagText.IsActive = !string.IsNullOrWhiteSpace(tag);
+        if (!string.IsNullOrWhiteSpace(tag))
+            TagText.UpdateTag(tag);
+    }
+
+    private void FillAward(int award)
+    {
+        AwardRect.IsActive = award > 0;
+        if (award > 0)
+            AwardText.SetTextForce(award.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void FillAudio(string? address)
+    {
+        var active = !string.IsNullOrWhiteSpace(address);
+        AudioButton.IsActive = active;
+        if (TitleRect is { } title)
+            title.Margin = title.Margin with { End = active ? AudioRoom : 0 };
+        AudioSource.Clip = null;
+        if (active && _item is { } item && Loader.CheckAudio(item, DATA.Required.LangCode))
+        {
+            AudioButton.Load();
+            Loader.LoadAudio(item, DATA.Required.LangCode);
+            Loader.GetAudio(item, AudioSource).Forget();
+        }
+        AudioButton.Stop();
+    }
+
+    private async Awaitable FillEvents(List<EventContent> sessions, CancellationToken token)
+    {
+        if (sessions.Count == 0)
+        {
+            Event.Container.IsActive = false;
+            Scroll.ResetContent();
+            return;
+        }
+
+        Utility.ClearList(_events);
+        Utility.ClearParent(Event.Parent);
+        Event.Container.IsActive = true;
+        var now = Time.Now;
+        var coming = sessions.FindAll(session =>
+        {
+            if (session.dateTime > now)
+                return true;
+            DebugLog.Warning($"Notification time for event: {session.title} is in the past!");
+            return false;
+        });
+        if (await ListFill.Run(coming, AddSessionCard, Delay, token, "event"))
+            Scroll.ResetContent();
+    }
+
+    private void AddSessionCard(EventContent session)
+    {
+        if (_item is not { } item)
+            return;
+        var card = Event.Spawn<SessionCard>(session.title)
+            ?? throw new InvalidOperationException($"No {nameof(SessionCard)} component attached to {session.title}");
+        card.HallName = item.name;
+        card.Content = session;
+        card.OnClick.AddListener(HandleSessionClick);
+        _events.Add(card);
+        card.FillCard(item.id);
+    }
+}

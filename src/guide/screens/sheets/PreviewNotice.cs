@@ -1,0 +1,28 @@
+namespace Orvenda.Guide;
+
+/// <summary>Tells the user that something the sheets started did not work out, until it is dismissed.</summary>
+public sealed class PreviewNotice : ViewComponent<PreviewNotice>
+{
+    public required TextElement TitleText { get; init; }
+
+    public required TextElement BodyText { get; init; }
+
+    public required ButtonElement CloseButton { get; init; }
+
+    /// <summary>The title and text of what is shown, as translation keys.</summary>
+    public (string Title, string Text) Keys { get; private set; }
+
+    public void Show(string titleKey, string textKey)
+    {
+        Keys = (titleKey, textKey);
+        TitleText.SetTextForce(DATA.Required.LangValue(titleKey));
+        BodyText.SetTextForce(DATA.Required.LangValue(textKey));
+        Show();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(CloseButton.OnClick, Hide);
+    }
+}
