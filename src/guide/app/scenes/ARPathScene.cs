@@ -6,9 +6,11 @@ namespace Orvenda.Guide;
 /// </summary>
 public static class ARPathScene
 {
-    public static IEnumerable<SceneObject> Build()
+    public static IEnumerable<SceneObject> Build() => Build(CORE.Ref?.Settings.CameraSource);
+
+    public static IEnumerable<SceneObject> Build(Orvenda.Engine.Tracking.ICameraSource? source)
     {
-        var built = ARSceneBuilder.Build(ARScenes.ARPath, CORE.Ref?.Settings.CameraSource);
+        var built = ARSceneBuilder.Build(ARScenes.ARPath, source);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());
