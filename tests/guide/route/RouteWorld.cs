@@ -18,12 +18,12 @@ internal sealed class RouteWorld : IDisposable
 
     private readonly Func<LocationItem, Route> _makeRoute;
 
-    public RouteWorld(Func<LocationItem, Route> makeRoute)
+    public RouteWorld(Func<LocationItem, Route> makeRoute, string language = "en")
     {
         _makeRoute = makeRoute;
         try
         {
-            Platform.Preferences.SetString(DATA.LanguageKey, "en");
+            Platform.Preferences.SetString(DATA.LanguageKey, language);
             Data = Loop.Add(new SceneObject("Data") { OutlivesScene = true }).Add(new DATA());
             Loader.LoadInternalLanguages();
             Platform.Location.Report(Here);

@@ -47,7 +47,7 @@ public static class RouteARLayout
             TaskObject = new SpawnObject(dots, () => new UiObject("Dot").Sized(Dot, Dot)
                 .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
                 .With(new ImageElement())),
-            OffColor = Palette.Soft,
+            OffColor = Palette.Muted.WithAlpha(0.3f),
             OnColor = Palette.Done,
         });
     }
