@@ -46,8 +46,8 @@ public sealed class App : IDisposable
             MakerSite = settings.MakerSite ?? "",
             CameraSource = settings.Camera switch
             {
-                CameraChoice.Webcam(var number) => new WebcamSource(number),
-                CameraChoice.VideoFile(var path) => new VideoFileSource(path),
+                CameraChoice.Webcam(var number) => new WebcamSource(number, settings.CameraFieldOfView),
+                CameraChoice.VideoFile(var path) => new VideoFileSource(path, settings.CameraFieldOfView),
                 _ => new WalkThroughSource(),
             },
         };

@@ -36,6 +36,18 @@ public sealed class Finger : IDisposable
         _loop.Step();
     }
 
+    /// <summary>Taps the middle of an object that has no text of its own, such as a tick box.</summary>
+    public void Tap(UiObject target)
+    {
+        LayOut();
+        var point = target.TransformPoint(new Vector3(target.Rect.Center, 0)).AsVector2();
+        if (Ui.HitTest(point) is not { } hit || !Holds(hit, target))
+            throw new InvalidOperationException($"{target.Name} is not on the screen where it can be tapped. {Seen()}");
+        Ui.PointerDown(point);
+        Ui.PointerUp(point);
+        _loop.Step();
+    }
+
     public void Dispose() => _loop.Stepped -= LayOut;
 
     private static void LayOut() => Ui.Layout();

@@ -18,6 +18,9 @@ public sealed class Settings
 
     public CameraChoice Camera { get; set; } = new CameraChoice.Walk();
 
+    /// <summary>The vertical field of view of a webcam or video file in degrees, which the tracker needs to know.</summary>
+    public int CameraFieldOfView { get; set; } = 45;
+
     /// <summary>The production backend's host; without one the app starts the local backend.</summary>
     public string? Backend { get; set; }
 

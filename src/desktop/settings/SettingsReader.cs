@@ -19,6 +19,7 @@ public static class SettingsReader
         ["dev"] = (settings, value) => settings.IsDevelopmentRun = value.Flag(),
         ["offline"] = (settings, value) => settings.IsOffline = value.Flag(),
         ["camera"] = (settings, value) => settings.Camera = value.Camera(),
+        ["cameraFieldOfView"] = (settings, value) => settings.CameraFieldOfView = value.Number(10, 150),
         ["backend"] = (settings, value) => settings.Backend = value.Host(),
         ["stagingBackend"] = (settings, value) => settings.StagingBackend = value.Host(),
         ["production"] = (settings, value) => settings.IsProduction = value.Flag(),

@@ -104,7 +104,7 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
         SetApplicationParameters();
         SetImageLoaderParameters();
         SetCameraParameters();
-        LoadingController.Required.Load();
+        LoadingController.Ref?.Load();
     }
 
     /// <summary>Arabic reads from the right, so every row of the interface mirrors with it.</summary>

@@ -17,6 +17,7 @@ internal sealed class RouteWorld : IDisposable
     public static readonly GeoFix Here = new(55.7515, 37.6001);
 
     private readonly Func<LocationItem, Route> _makeRoute;
+    private readonly XROrigin _rig = null!;
 
     public RouteWorld(Func<LocationItem, Route> makeRoute, string language = "en")
     {
@@ -32,6 +33,7 @@ internal sealed class RouteWorld : IDisposable
             Venue.LoadedData.WorldItems.elements.Add(TestVenue.Item(Clock, "Clock", "1", new(20, 1.5f, 10)));
             Data.SelectedLocation = Venue;
             Finger = new Finger(Loop);
+            _rig = Loop.Add(new XROrigin(Camera) { OutlivesScene = true });
             Open();
         }
         catch
@@ -101,7 +103,7 @@ internal sealed class RouteWorld : IDisposable
         Route.stages.ForEach(stage => stage.Route = Route);
         Route.Attach();
         Data.SelectedRoute = Route;
-        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(ARScenes.ARPath, () => ARPathScene.Build(Camera)));
+        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(ARScenes.ARPath, () => ARPathScene.Build(_rig)));
         Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
         Loop.Pass(0.5);
         ARRecenter.I!.IsReady = true;

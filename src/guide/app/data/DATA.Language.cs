@@ -25,7 +25,16 @@ public sealed partial class DATA
 
     public SystemLanguage DefaultLanguage => SystemLanguage.Russian;
 
-    public SystemLanguage CurrentLanguage { get; set; } = SystemLanguage.Russian;
+    /// <summary>The language of the interface; Arabic also turns the interface to run from the right.</summary>
+    public SystemLanguage CurrentLanguage
+    {
+        get;
+        set
+        {
+            field = value;
+            UiSystem.RightToLeft = value == SystemLanguage.Arabic;
+        }
+    } = SystemLanguage.Russian;
 
     /// <summary>The texts of the current language by key.</summary>
     public Dictionary<string, string> Translates { get; set; } = [];
@@ -86,6 +95,9 @@ public sealed partial class DATA
 
         var connection = await CheckInternetConnection();
         await Loader.LoadLocations(connection);
+
+        // The town's assistant speaks the language too: its greeting and ready questions come with it.
+        await Loader.AssertMenuBot(connection);
         await Loader.AssertCoins(connection);
         await Loader.AssertPartnerCoins(connection);
         await Utility.ReleaseUnusedAssets();

@@ -38,9 +38,13 @@ public static partial class Enter
     {
         if (LoginView is not { } view)
             return;
-        view.Hide();
+        if (!view.IsDestroyed)
+            view.Hide();
         view.NameField.InputField.OnValueChanged.RemoveListener(Login_UpdateUsername);
         view.PasswordField.InputField.OnValueChanged.RemoveListener(Login_UpdatePassword);
+
+        // A form that goes with its scene is not cleared by its fields, and no typed password may stay behind.
+        (_localUserLoginData.username, _localUserLoginData.password) = ("", "");
     }
 
     public static void SignUp_Open()
@@ -57,10 +61,12 @@ public static partial class Enter
     {
         if (SignUpView is not { } view)
             return;
-        view.Hide();
+        if (!view.IsDestroyed)
+            view.Hide();
         view.NameField.InputField.OnValueChanged.RemoveListener(SignUp_UpdateUsername);
         view.PasswordFieldOne.InputField.OnValueChanged.RemoveListener(SignUp_UpdatePasswordOne);
         view.PasswordFieldTwo.InputField.OnValueChanged.RemoveListener(SignUp_UpdatePasswordTwo);
+        (_localUserRegisterData.username, _localUserRegisterData.passwordOne, _localUserRegisterData.passwordTwo) = ("", "", "");
     }
 
     /// <summary>Checks the login form and shows its message; the spinner runs when it may be sent.</summary>

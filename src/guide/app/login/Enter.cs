@@ -70,8 +70,10 @@ public static partial class Enter
         await Loader.GetToken(true);
         if (!Data.Authenticated)
         {
-            // The token came but the profile did not: the user is not signed in, and must be told.
+            // The token came but the profile did not: the user is not signed in, must be told, and keeps no token
+            // that a later start would try again.
             DebugLog.Warning("The profile could not be fetched after the login.");
+            ForgetToken();
             RefuseLogin();
             return;
         }
@@ -103,6 +105,11 @@ public static partial class Enter
     {
         Report("click_logout_button", ("username", Data.UserLoginData.username));
         Data.UserLoginData = new UserLoginData();
+        ForgetToken();
+    }
+
+    private static void ForgetToken()
+    {
         Platform.Credentials.Delete(Loader.AccessTokenKey);
         Data.AccessTokenData = new AccessTokenData();
         Data.Token = "";

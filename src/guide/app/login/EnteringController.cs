@@ -43,7 +43,7 @@ public sealed class EnteringController : ReferenceBehaviour<EnteringController>
             return;
         await Enter.Login();
         LoginView.SubmitButton.Loading = false;
-        if (DATA.Required.Authenticated)
+        if (DATA.Ref is { Authenticated: true })
             SCENE.LoadScene(SceneType.Main);
     }
 
@@ -53,7 +53,7 @@ public sealed class EnteringController : ReferenceBehaviour<EnteringController>
             return;
         await Enter.Register();
         SignUpView.SubmitButton.Loading = false;
-        if (DATA.Required.Authenticated)
+        if (DATA.Ref is { Authenticated: true })
             SCENE.LoadScene(SceneType.Main);
     }
 

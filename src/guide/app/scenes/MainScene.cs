@@ -7,6 +7,7 @@ public static class MainScene
     {
         var home = HomeLayout.Build();
         var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
+        var achievements = AchievementLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var tabs = TabBarLayout.Build();
 
         // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, the
@@ -16,9 +17,13 @@ public static class MainScene
             .With(new Image { Color = Palette.Paper })
             .Holding([
                 home,
+                BotButtonLayout.Build(isMenu: true, lift: TabBarLayout.Height),
                 profile,
+                achievements,
                 tabs,
                 AvatarsLayout.Build(),
+                CoinsLayout.Build(),
+                LoadedLayout.Build(),
                 AwardsLayout.Build(),
                 ArrowsLayout.Build(),
                 UserDataLayout.Build(),
@@ -31,11 +36,13 @@ public static class MainScene
                 AchievementsLayout.Build()]);
 
         var profileScreen = profile.Get<ProfileScreen>();
+        var achievementScreen = achievements.Get<AchievementScreen>();
         var controller = new SceneObject("Screen controller").With(new ScreenController
         {
             Home = home.Get<HomeScreen>(),
             Tabs = tabs.Get<TabBar>(),
             Profile = (profileScreen.Show, profileScreen.Hide),
+            Achievements = (achievementScreen.Show, achievementScreen.Hide),
         });
 
         return [controller, screens];

@@ -13,7 +13,7 @@ public static partial class Ui
     /// <summary>A round button that holds one icon. A back or close button answers to Esc too.</summary>
     public static UiObject IconButton(out ButtonElement button, string icon, Color background, Color color,
         bool isBack = false, float size = Space.Touch) =>
-        Layers(Icon(icon, 22, color, mirrors: icon is "arrow_back" or "chevron_right" or "chevron_left").Aligned(Align.Center, Align.Center))
+        Layers(Icon(icon, 22, color).Aligned(Align.Center, Align.Center))
             .Named($"Button {icon}").Sized(size, size)
             .With(new Image { Color = background, Radius = Radius.Round })
             .With(new Button { IsBack = isBack })
@@ -23,7 +23,7 @@ public static partial class Ui
     public static UiObject Field(out InputField field, string placeholderKey, string? icon = null, bool isPassword = false)
     {
         var placeholder = Words(placeholderKey, Typo.Body, Palette.Muted, maxLines: 1).Covering();
-        var view = new EditableText { Style = Typo.Body, CaretColor = Palette.Accent };
+        var view = new EditableText { Style = Typo.Body, Color = Palette.Ink, CaretColor = Palette.Accent };
         var line = Layers(placeholder).Named("Line").FillWidth().Height(24).With(view);
         field = new InputField { View = view, Placeholder = placeholder, IsPassword = isPassword };
         return Row(Space.S, icon is null ? null : Icon(icon, 22, Palette.Muted), line)

@@ -7,8 +7,4 @@ public static partial class Ui
         Layers(card.Aligned(Align.Stretch, place).Margins(Space.L)).Named(name)
             .With(new Image { Color = Palette.Scrim })
             .With(new Canvas());
-
-    /// <summary>A round button over the camera picture: white on the dark overlay.</summary>
-    public static UiObject OverlayButton(out ButtonElement button, string icon, bool isBack = false) =>
-        IconButton(out button, icon, Palette.Overlay, Palette.White, isBack);
 }

@@ -9,7 +9,7 @@ public static partial class Ui
     public static UiObject FormField(out InputElement input, string placeholderKey, string icon, bool isPassword = false)
     {
         var placeholder = Words(placeholderKey, Typo.Body, Palette.Muted, maxLines: 1).Covering();
-        var view = new EditableText { Style = Typo.Body, CaretColor = Palette.Accent };
+        var view = new EditableText { Style = Typo.Body, Color = Palette.Ink, CaretColor = Palette.Accent };
         var line = Layers(placeholder).Named("Line").FillWidth().Height(24).With(view);
         var field = new InputField { View = view, Placeholder = placeholder, IsPassword = isPassword };
 
@@ -30,13 +30,13 @@ public static partial class Ui
             .Named(placeholderKey).Height(52).Padding(new Insets(Space.L, 0, Space.XS, 0))
             .With(new Image { Color = Palette.Card, Radius = Radius.Round })
             .With(field)
-            .With(input = new InputElement { Type = isPassword ? InputFieldType.Password : InputFieldType.Base, Button = button });
+            .With(input = new FormInputElement { Type = isPassword ? InputFieldType.Password : InputFieldType.Base, Button = button });
     }
 
     /// <summary>The main button of a form, whose label gives way to a spinner while the form is being sent.</summary>
     public static UiObject SubmitButton(out SubmitButtonElement button, string key, string destination)
     {
-        var label = Words(key, Typo.Heading, Palette.White, maxLines: 1);
+        var label = Words(key, Typo.Heading, Palette.White, maxLines: 1, align: TextAlign.Center);
         var spinner = new UiObject("Spinner").Sized(26, 26).With(new Spinner { Color = Palette.White }).Inactive();
         return Layers(label.Aligned(Align.Center, Align.Center), spinner.Aligned(Align.Center, Align.Center))
             .Named($"Button {key}").Height(Space.MainButton)

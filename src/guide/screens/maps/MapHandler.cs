@@ -1,4 +1,5 @@
 using Orvenda.Engine.Maps;
+using Orvenda.Engine.Rendering;
 
 namespace Orvenda.Guide;
 
@@ -9,6 +10,12 @@ namespace Orvenda.Guide;
 public sealed class MapHandler : ReferenceBehaviour<MapHandler>, IARMap
 {
     private GeoPlacer? _placer;
+
+    /// <summary>The camera over the venue's plan; none in a scene without an indoor map.</summary>
+    public Camera? LocationCamera { get; init; }
+
+    /// <summary>The camera of the outdoor map; none in a scene without one.</summary>
+    public Camera? GPSCamera { get; init; }
 
     /// <summary>True while the outdoor map is the one in use.</summary>
     public bool IsGPSMode { get; private set; }
@@ -53,6 +60,8 @@ public sealed class MapHandler : ReferenceBehaviour<MapHandler>, IARMap
     private void SetMode(bool outdoors)
     {
         IsGPSMode = outdoors;
+        LocationCamera?.Enabled = !outdoors;
+        GPSCamera?.Enabled = outdoors;
         Placer?.Enabled = outdoors;
         ModeChanged.Invoke(outdoors);
     }

@@ -11,7 +11,7 @@ public static class ProfileLayout
     {
         var avatar = Photo(out var avatarPhoto, AvatarSize, Radius.Round).Sized(AvatarSize, AvatarSize);
         var edit = IconButton(out var editButton, "edit", Palette.Accent, Palette.White)
-            .PinnedTo(new Vector2(1, 0), new Vector2(-Space.L, Space.L));
+            .PinnedTo(new Vector2(1, 0), new Vector2(-Space.XS, 0));
         var face = Layers(avatar, edit).Named("Avatar").Sized(AvatarSize + 2 * Space.S, AvatarSize + Space.S).Aligned(Align.Center);
 
         var signedIn = Column(Space.M,

@@ -95,8 +95,10 @@ public sealed class ProfileScreen : ViewComponent<ProfileScreen>
         (ButtonElement Button, Action Act)[] entries =
         [
             (EditButton, () => AvatarsScreen.Ref?.Show()),
+            (CoinsButton, () => CoinsScreen.Ref?.Show()),
             (AwardsButton, () => AwardsScreen.Ref?.Show()),
             (ArrowsButton, () => ArrowsScreen.Ref?.Show()),
+            (LocationsButton, () => LoadedScreen.Ref?.Show()),
             (UserDataButton, () => UserDataScreen.Ref?.Show()),
             (LanguageButton, () => LanguageScreen.Ref?.Show()),
             (TermsButton, () => TermsScreen.Ref?.Show()),
@@ -120,7 +122,7 @@ public sealed class ProfileScreen : ViewComponent<ProfileScreen>
         var signedIn = data.Authenticated;
         DataContainer.IsActive = signedIn;
         NoDataContainer.IsActive = !signedIn;
-        EditButton.IsActive = ExitButton.IsActive = signedIn;
+        EditButton.IsActive = ExitButton.IsActive = UserDataButton.IsActive = signedIn;
         WebLinks.IsActive = Site.Length > 0;
         if (signedIn)
             Name.SetTextForce(data.UserLoginData.username);

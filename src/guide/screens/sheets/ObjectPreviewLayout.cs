@@ -62,9 +62,12 @@ public static class ObjectPreviewLayout
     private static UiObject AudioButton(out AudioButtonElement button, AudioSource source)
     {
         var ring = new UiObject("Ring").With(new Image
-            {
-                Color = Palette.Accent, FillMethod = FillMethod.Ring, BorderWidth = 3, Radius = Radius.Round,
-            })
+        {
+            Color = Palette.Accent,
+            FillMethod = FillMethod.Ring,
+            BorderWidth = 3,
+            Radius = Radius.Round,
+        })
             .With(new ImageElement(), out var ringImage)
             .With(new RectComponent(), out var ringRect);
         var icon = Icon("play_arrow", 24, Palette.Accent).Aligned(Align.Center, Align.Center).With(new ImageElement(), out var iconImage);

@@ -35,6 +35,14 @@ public sealed class LoginView : ViewComponent
         HighlightInputFields(type);
     }
 
+    /// <summary>Enter in any field sends the form, as the button does.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        foreach (var field in (InputElement[])[NameField, PasswordField])
+            Listen(field.InputField.OnSubmit, SubmitButton.Button.Click);
+    }
+
     private void ResetView()
     {
         NameField.Clear();

@@ -45,6 +45,14 @@ public sealed class SignUpView : ViewComponent
         HighlightInputFields(type);
     }
 
+    /// <summary>Enter in any field sends the form, as the button does.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        foreach (var field in (InputElement[])[NameField, PasswordFieldOne, PasswordFieldTwo])
+            Listen(field.InputField.OnSubmit, SubmitButton.Button.Click);
+    }
+
     private void ResetView()
     {
         foreach (var field in (InputElement[])[NameField, PasswordFieldOne, PasswordFieldTwo])
