@@ -34,7 +34,8 @@ public static class ARScreensLayout
                 hints,
                 menuRoot,
                 OnBoardingLayout.Build(controller),
-                ARFoldoutLayout.Build());
+                ARFoldoutLayout.Build(),
+                MapRouteAttentonLayout.Build());
         return [maps, screens];
     }
 
@@ -57,6 +58,8 @@ public static class ARScreensLayout
         scene.Building.AddChild(holder);
         return new SceneObject("Maps")
             .With(new LocationMapHandler { LocationCamera = camera })
-            .With(new MapHandler { LocationCamera = camera });
+            .With(new MapHandler { LocationCamera = camera })
+            .With(new GPSMapHandler())
+            .With(new MapRoute());
     }
 }
