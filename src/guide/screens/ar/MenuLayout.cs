@@ -93,7 +93,7 @@ public static class MenuLayout
                 OverlayButton(out zoomIn, "add"),
                 OverlayButton(out zoomOut, "remove"),
                 OverlayButton(out zoomReset, "my_location"))
-            .Named("Zoom").PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
+            .Named("Zoom").Sized(Space.Touch, 3 * Space.Touch + 2 * Space.XS).PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
         buttons.Pivot = new Vector2(1, 0.5f);
         return Layers(plan.Covering(Space.XS), buttons).Named("Map").Height(MapHeight).Margins((Space.L, 0))
             .With(new Image { Color = Palette.Ink, Radius = Radius.Card });

@@ -194,7 +194,7 @@ public sealed partial class MenuScreen
     private static string Subtitle(ItemObject item)
     {
         var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : $"{item.floor} {DATA.Ref?.LangValue("FloorSmall")}";
-        var zone = string.IsNullOrWhiteSpace(item.zoneTitle) ? item.zoneName : item.zoneTitle;
+        var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
         return string.Join(", ", new[] { floor, zone }.Where(part => !string.IsNullOrWhiteSpace(part)));
     }
 

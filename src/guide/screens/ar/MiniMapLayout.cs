@@ -20,7 +20,7 @@ public static class MiniMapLayout
                 OverlayButton(out var zoomIn, "add"),
                 OverlayButton(out var zoomOut, "remove"),
                 OverlayButton(out var zoomReset, "my_location"))
-            .Named("Zoom").With(new Canvas()).With(new ViewComponent(), out var container)
+            .Named("Zoom").Sized(Space.Touch, 3 * Space.Touch + 2 * Space.XS).With(new Canvas()).With(new ViewComponent(), out var container)
             .PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
         zoom.Pivot = new Vector2(1, 0.5f);
         var resize = OverlayButton(out var resizeButton, "open_in_full").PinnedTo(new Vector2(1, 1), new Vector2(-Space.XS, -Space.XS));

@@ -12,7 +12,7 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
 
     public required TextElement RouteDistanceText { get; init; }
 
-    public required RawImagePhoto RouteImage { get; init; }
+    public required ImagePhoto RouteImage { get; init; }
 
     public required WayARMiniMap WayARMiniMap { get; init; }
 
