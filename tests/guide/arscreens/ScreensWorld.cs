@@ -8,10 +8,12 @@ namespace Orvenda.Guide.Tests.Overlay;
 /// <summary>The free AR scene of the three-floor test house with its real screens, in English, used through taps.</summary>
 internal sealed class ScreensWorld : IDisposable
 {
-    public ScreensWorld(Action<LocationItem, DATA>? adjust = null)
+    public ScreensWorld(Action<LocationItem, DATA>? adjust = null, DateTimeOffset? now = null)
     {
         try
         {
+            if (now is { } time)
+                Loop.Clock.SetUtcNow(time);
             Data = Loop.Add(new SceneObject("Data") { OutlivesScene = true }).Add(new DATA());
             Platform.Preferences.SetString(DATA.LanguageKey, "en");
             Loader.LoadInternalLanguages();
