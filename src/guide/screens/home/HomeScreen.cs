@@ -103,17 +103,30 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
         Locations.NameField.InputField.Text = text;
     }
 
-    /// <summary>Puts the middle of the catalogue's venues in the middle of the map.</summary>
-    private void CentreMap()
+    /// <summary>The middle of the catalogue's venues, where the map looks until there is a fix; nothing without venues.</summary>
+    public static GeoPoint? CatalogueCentre()
     {
-        if (Map is null || DATA.Ref is not { } data)
-            return;
+        if (DATA.Ref is not { } data)
+            return null;
         var places = data.LocationsData
             .Where(venue => !venue.MainData.IsSubLocation && (venue.MainData.GPS.latitude, venue.MainData.GPS.longitude) != (0, 0))
             .Select(venue => venue.MainData.GPS).ToList();
         if (places.Count == 0)
+            return null;
+        return new GeoPoint(places.Average(gps => gps.latitude), places.Average(gps => gps.longitude));
+    }
+
+    /// <summary>The home map takes the visitor's place, or the middle of the catalogue's venues.</summary>
+    private void CentreMap()
+    {
+        if (HomeScreenMap.Ref is { } map)
+        {
+            map.ResetPosition();
             return;
-        Map.Center = new GeoPoint(places.Average(gps => gps.latitude), places.Average(gps => gps.longitude));
+        }
+        if (Map is null || CatalogueCentre() is not { } centre)
+            return;
+        Map.Center = centre;
         Map.Zoom = TownZoom;
     }
 }
