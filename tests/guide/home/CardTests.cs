@@ -29,6 +29,26 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void A_card_filled_again_still_reports_one_tap_and_one_without_a_tap_area_fills_all_the_same()
+    {
+        using var scene = new MainSceneFixture();
+        scene.Data.LocationsData.Add(Venue(1, "City Museum", "museum"));
+        var card = Show<LocationCard>(scene, LocationCardLayout.Build());
+        List<int> taps = [];
+        card.OnClick.AddListener(venue => taps.Add(venue.ID));
+
+        card.FillCard(1);
+        card.FillCard(1);
+        scene.Tap(card.Owner);
+
+        Assert.Equal([1], taps);
+        var coin = Show<CoinCard>(scene, CoinCardLayout.Build());
+        coin.FillCard(new Partner { name = "Bakery" });
+        Assert.Null(coin.Button);
+        Assert.Contains("Bakery", Texts(coin.Owner));
+    }
+
+    [Fact]
     public void A_venue_shows_every_achievement_even_two_of_one_title_and_finds_them_by_name_in_any_case()
     {
         using var scene = new MainSceneFixture();

@@ -29,7 +29,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void The_search_ignores_case_hides_emptied_groups_and_says_when_nothing_matches()
+    public void The_search_ignores_case_hides_emptied_groups_says_when_nothing_matches_and_works_from_any_tab()
     {
         using var scene = new MainSceneFixture();
         scene.Open(Venue(1, "City Museum", "museum"), Venue(2, "Swan Park", "park"));
@@ -46,6 +46,13 @@ public sealed class HomeScreenTests
         scene.Tap(search.Button.Owner);
         Assert.Equal(["Museum: City Museum", "Park: Swan Park"], Visible());
         Assert.DoesNotContain("Nothing found", Texts(scene.Home.Owner));
+
+        // Typing on another tab goes over to all venues and searches there.
+        scene.Tap(scene.Home.Filter.Buttons[2].Owner);
+        scene.Type(search, "swan");
+        scene.Settle();
+        Assert.Equal(("Locations", "swan"), (scene.Home.CurrentCategory, search.InputField.Text));
+        Assert.Equal(["Park: Swan Park"], Visible());
 
         List<string> Visible() =>
         [

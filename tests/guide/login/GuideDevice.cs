@@ -43,11 +43,16 @@ public sealed class GuideDevice : IAsyncDisposable
     {
         Assert.True(button.Rect.IsShown, $"{button.Owner.Name} is not shown.");
         Assert.True(button.Button.Interactable, $"{button.Owner.Name} cannot be pressed.");
-        button.Button.Click();
+        using (Loop.Loop.Enter())
+            button.Button.Click();
         Loop.Step();
     }
 
-    public static void Type(InputElement field, string text) => field.InputField.Text = text;
+    public static void Type(InputElement field, string text)
+    {
+        using var onLoop = FrameLoop.Current.Enter();
+        field.InputField.Text = text;
+    }
 
     /// <summary>Goes from the home screen to the sign-up form.</summary>
     public void OpenEntering()

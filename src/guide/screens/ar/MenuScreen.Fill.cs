@@ -161,7 +161,7 @@ public sealed partial class MenuScreen
     {
         var card = Spawn(Target, item.name, item, Subtitle(item), FirstTag(item));
         _target.Add(new MenuEntry($"{item.id}{item.name}", card, item));
-        card.Owner.IsActive = item.floor == Floor && HasTag(item, Tag == AllTag) && Matches(item.name);
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && HasTag(item, Tag == AllTag) && Matches(item.name);
         Listen(card.OnClick, () => ActivateItem(item));
     }
 
@@ -169,7 +169,7 @@ public sealed partial class MenuScreen
     {
         var card = Spawn(Hall, item.name, item, Subtitle(item), FirstTag(item));
         _hall.Add(new MenuEntry($"{item.id}{item.name}", card, item));
-        card.Owner.IsActive = item.floor == Floor && HasTag(item, Tag is AllTag or HallTag) && Matches(item.name);
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && HasTag(item, Tag is AllTag or HallTag) && Matches(item.name);
         Listen(card.OnClick, () => ActivateItem(item, item.content.hall));
     }
 
@@ -178,7 +178,7 @@ public sealed partial class MenuScreen
         var when = session.dateTime.ToString("dd.MM HH:mm", Culture);
         var card = Spawn(Session, session.title, item, $"{when} · {item.name}", "", session);
         _session.Add(new MenuEntry($"{item.id}{item.name}{session.title}", card, item, session));
-        card.Owner.IsActive = item.floor == Floor && Matches(item.name)
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && Matches(item.name)
             && HasTag(item, Tag is SessionTag or AllTag) && (Day.Length == 0 || IsSameDay(Day, session.dateTime));
         Listen(card.OnClick, () => ActivateItem(item, session: session));
     }
