@@ -1,3 +1,4 @@
+using Orvenda.Engine.Device;
 using Orvenda.Engine.Media;
 using Orvenda.Engine.Rendering;
 
@@ -46,7 +47,18 @@ public sealed partial class WorldItemObject
     {
         var path = data.modelFilePath;
         if (_assetBundle is null && !string.IsNullOrEmpty(path) && File.Exists(path))
-            _assetBundle = await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
+        {
+            try
+            {
+                _assetBundle = await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
+            }
+            catch (Exception error) when (error is InvalidDataException || FileStore.IsFailure(error))
+            {
+                // The item stays a plain sign; the rest of the venue goes on.
+                Log.Error($"The model of item {data.id} cannot be shown: {error.Message}");
+                return;
+            }
+        }
 
         ModelObject?.Destroy();
         ModelObject = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenda.Engine.Media;
 
 namespace Orvenda.Guide;
 
@@ -94,9 +95,24 @@ public sealed partial class ObjectPreviewHandler
         {
             AudioButton.Load();
             Loader.LoadAudio(item, DATA.Required.LangCode);
-            Loader.GetAudio(item, AudioSource).Forget();
+            ReadAudio(item).Forget();
         }
         AudioButton.Stop();
+    }
+
+    /// <summary>A recording that cannot be decoded takes its button with it, so that nothing offers to play it.</summary>
+    private async Awaitable ReadAudio(ItemObject item)
+    {
+        try
+        {
+            await Loader.GetAudio(item, AudioSource);
+        }
+        catch (MediaException error)
+        {
+            Log.Error($"The recording of item {item.id} cannot be played: {error.Message}");
+            if (_item == item)
+                AudioButton.IsActive = false;
+        }
     }
 
     private async Awaitable FillEvents(List<EventContent> sessions, CancellationToken token)
