@@ -8,10 +8,10 @@ public sealed class ProfileTests
     private const string Password = "Clock1790";
 
     [Fact]
-    public async System.Threading.Tasks.Task A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
+    public void A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
     {
-        await using var town = await SmallTown.OpenAsync();
-        await using (var phone = await GuideDevice.StartAsync(town, "phone"))
+        using var town = SmallTown.Open();
+        using (var phone = new GuideDevice(GuideDevice.Link(town, "phone")))
         {
             phone.SignUp("leila", Password);
             var profile = OpenProfile(phone);
@@ -45,13 +45,13 @@ public sealed class ProfileTests
 
             var step = SubAchievementsScreen.Required;
             var whole = AchievementsScreen.Required;
-            phone.Loop.Run(Loader.DoneAchievements(SmallTown.FirstStep));
+            phone.Run(() => Loader.DoneAchievements(SmallTown.FirstStep));
             Assert.True(step.IsVisible);
             Assert.Equal(("Find the tower clock", "1/2", "+ 20 XP"), (step.SubAchievementText.DefaultText, step.Progress.DefaultText, step.SimpleTag.DefaultText));
             phone.Tap(step.ContinueButton);
             Assert.False(whole.IsVisible);
 
-            phone.Loop.Run(Loader.DoneAchievements(SmallTown.LastStep));
+            phone.Run(() => Loader.DoneAchievements(SmallTown.LastStep));
             Assert.Equal(("2/2", 1f), (step.Progress.DefaultText, step.ProgressElement.FillAmount));
             phone.Tap(step.CloseButton);
             Assert.True(whole.IsVisible);
@@ -69,7 +69,7 @@ public sealed class ProfileTests
             Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
         }
 
-        await using var tablet = await GuideDevice.StartAsync(town, "tablet");
+        using var tablet = new GuideDevice(GuideDevice.Link(town, "tablet"));
         tablet.LogIn("leila", Password);
         var again = OpenProfile(tablet);
         Assert.Equal(("leila", "2", "50"), (again.Name.DefaultText, again.SubAchievementsCount.DefaultText, again.SubAchievementsScore.DefaultText));
@@ -77,13 +77,13 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public async System.Threading.Tasks.Task A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
+    public void A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
     {
-        await using var town = await SmallTown.OpenAsync();
-        await using var phone = await GuideDevice.StartAsync(town, "phone");
+        using var town = SmallTown.Open();
+        using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
         var museum = GuideDevice.Data.GetLocationById(SmallTown.Museum)!;
         GuideDevice.Data.SelectedLocation = museum;
-        phone.Loop.Run(museum.DownloadAsync(_ => { }));
+        phone.Run(() => museum.DownloadAsync(_ => { }));
 
         var profile = OpenProfile(phone);
         phone.Tap(profile.LocationsButton);
@@ -103,8 +103,7 @@ public sealed class ProfileTests
 
     private static ProfileScreen OpenProfile(GuideDevice device)
     {
-        UEvent.InvokeAction("ShowProfile");
-        device.Loop.Step();
+        device.Do(() => UEvent.InvokeAction("ShowProfile"));
         var profile = ProfileScreen.Required;
         Assert.True(profile.IsVisible);
         return profile;
