@@ -101,6 +101,30 @@ public sealed class ProfileTests
         Assert.Empty(Loader.GetLoadedLocations());
     }
 
+    [Fact]
+    public void The_achievements_tab_shown_twice_lists_each_venue_once_and_its_search_matches_titles_and_venue_names()
+    {
+        using var town = SmallTown.Open();
+        using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
+        phone.Do(() =>
+        {
+            UEvent.InvokeAction("ShowAchievements");
+            UEvent.InvokeAction("ShowAchievements");
+        });
+        var tab = AchievementScreen.Required;
+        phone.Loop.Until(() => tab.Cards.Count == 1 && tab.Cards.Values.Single().AchievementsCount == 1);
+        phone.Loop.Pass(1);
+        var card = tab.Cards.Values.Single();
+        Assert.Equal("Clock Museum", card.Name);
+
+        (string Query, bool Shown)[] cases = [("WATCHER", true), ("clock museum", true), ("sundial", false), ("", true)];
+        foreach (var (query, shown) in cases)
+        {
+            phone.Type(tab.NameField, query);
+            Assert.Equal((shown, !shown), (card.Rect.IsShown, tab.NoFound.IsShown));
+        }
+    }
+
     private static ProfileScreen OpenProfile(GuideDevice device)
     {
         device.Do(() => UEvent.InvokeAction("ShowProfile"));
