@@ -6,6 +6,8 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["markers"] = MarkerBenchmark.Run,
     ["paths"] = PathBenchmark.Run,
     ["walk"] = WalkBenchmark.Run,
+    ["sync"] = SyncBenchmark.Run,
+    ["frames"] = FrameBenchmark.Run,
 };
 
 if (args.Length == 0)

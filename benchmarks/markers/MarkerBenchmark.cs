@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using OpenCvSharp;
+using Orvenda.Engine.Rendering;
 using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Benchmarks;
@@ -94,7 +95,18 @@ internal static class MarkerBenchmark
 
     private static IEnumerable<string> Files(string folder) => Directory.GetFiles(folder).Order(StringComparer.Ordinal);
 
-    private static Mat Read(string file) => Cv2.ImRead(file, ImreadModes.Grayscale);
+    /// <summary>
+    /// Reads a picture file as the app reads a downloaded one: nothing when it is not a picture, and stood upright when the
+    /// camera noted that it stored it on its side, since the lens given for the frames is that of the upright picture.
+    /// </summary>
+    private static Mat Read(string file)
+    {
+        using var texture = Texture2D.Decode(File.ReadAllBytes(file));
+        if (texture?.Image is not { } image)
+            return new Mat();
+        using var grey = GreyImage.From(image);
+        return grey.Pixels.Clone();
+    }
 
     private static T Parse<T>(string file) =>
         JsonSerializer.Deserialize<T>(File.ReadAllText(file), s_json) ?? throw new InvalidDataException($"{file} is empty.");

@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
+using Orvenda.Sample;
 
 namespace Orvenda.Backend.Tests;
 
-/// <summary>The sample town as a newcomer's first start makes it, served over HTTPS. It is made once for all these tests.</summary>
+/// <summary>The sample town as a newcomer's first start makes it, served over HTTPS. It is made once for these tests.</summary>
 public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<SampleTownTests.Town>
 {
     private Visitor Visitor => town.Visitor;
@@ -15,12 +16,19 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
 
         var museum = await Visitor.CallAsync("GET /api/v3/locations/1/?language=en");
         Assert.Equal(3, museum["buildingConfig"]!["floors"]!.AsArray().Count);
+        var meshes = museum["NavMesh"]!.AsArray();
+        Assert.Contains(meshes, floor =>
+            (string?)floor!["additionalNavMesh"] is { } stepFree && stepFree != (string?)floor["NavMesh"]);
+        Assert.Single(meshes, floor => (bool)floor!["usePhotoMap"]! && !string.IsNullOrEmpty((string?)floor["MapImg"]));
         Assert.Equal(2, (int)museum["subLocations"]![0]!["id"]!);
         var summary = museum["summary"]!;
         Assert.InRange((int)summary["totalWorldItems"]!, 35, 60);
-        Assert.All(new[] { "worldItemsModel", "worldItemsVideo", "worldItemsHall" }, count => Assert.True((int)summary[count]! > 0, count));
+        Assert.All(new[] { "worldItemsModel", "worldItemsVideo", "worldItemsHall" },
+            count => Assert.True((int)summary[count]! > 0, count));
         Assert.Equal(2, (int)summary["totalRoutes"]!);
-        Assert.NotEmpty((string)museum["mascotFile"]!);
+        var mascot = await Visitor.ReadAsync($"GET {museum["mascotFile"]}");
+        Assert.StartsWith("glTF", mascot);
+        Assert.All(new[] { "\"Idle\"", "\"Walk\"" }, clip => Assert.Contains(clip, mascot));
         Assert.NotEmpty((string)museum["manualFile"]!);
 
         foreach (var list in new[] { "/api/v3/cities/", "/auth/users/avatars/", "/api/bot-data/?language=hi" })
@@ -34,15 +42,18 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
     {
         var items = (await Visitor.CallAsync("GET /api/v4/locations/1/items/?language=en"))["elements"]!.AsArray();
         Assert.Equal(Enumerable.Range(0, 8), items.Select(item => (int)item!["displayItemType"]!).Distinct().Order());
-        Assert.All(items.Where(item => (int)item!["displayItemType"]! == 4), lift => Assert.True((bool)lift!["displayOnGeneralMap"]!));
+        Assert.All(items.Where(item => (int)item!["displayItemType"]! == 4),
+            lift => Assert.True((bool)lift!["displayOnGeneralMap"]!));
         Assert.Contains(items, item => !string.IsNullOrEmpty((string?)item!["descriptionShortAudio"]));
 
         // Centimetres: a range given in metres would only wake an item with the visitor's nose against it.
         Assert.All(items, item => Assert.InRange((int)item!["content"]!["activationRange"]!, 100, 5000));
 
-        var events = items.Where(item => (int)item!["displayItemType"]! == 3).SelectMany(hall => hall!["content"]!["hall"]!["events"]!.AsArray());
+        var events = items.Where(item => (int)item!["displayItemType"]! == 3)
+            .SelectMany(hall => hall!["content"]!["hall"]!["events"]!.AsArray());
         var today = town.Clock.GetLocalNow().DateTime;
-        var soon = events.Select(session => DateTime.Parse((string)session!["dateTime"]!)).Where(time => time > today && time < today.AddDays(14));
+        var soon = events.Select(session => DateTime.Parse((string)session!["dateTime"]!))
+            .Where(time => time > today && time < today.AddDays(14));
         Assert.NotEmpty(soon);
 
         var markers = (await Visitor.CallAsync("GET /api/v3/locations/1/calibration_items/?language=en"))["elements"]!.AsArray();
@@ -77,9 +88,17 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
         foreach (var (language, question) in new[] { ("en", "mammoth"), ("ru", "мамонт"), ("hi", "घड़ी"), ("ar", "الماموث") })
         {
             var venue = await Visitor.CallAsync($"GET /api/v3/locations/1/?language={language}");
-            var answer = (string)(await Visitor.CallAsync($"POST {venue["botUrl"]}", $$"""{"query": "{{question}}"}"""))["response"]!;
+            var reply = await Visitor.CallAsync($"POST {venue["botUrl"]}", $$"""{"query": "{{question}}"}""");
+            var answer = (string)reply["response"]!;
             Assert.Contains(question, answer, StringComparison.OrdinalIgnoreCase);
         }
+    }
+
+    [Fact]
+    public void A_draft_that_a_killed_start_left_is_removed_and_one_still_being_made_is_not()
+    {
+        Assert.False(Directory.Exists(town.Drafts.Abandoned));
+        Assert.True(File.Exists(Path.Join(town.Drafts.Busy, "pictures", "half.png")));
     }
 
     /// <summary>Makes the town in a data folder of its own, as a first start does.</summary>
@@ -92,10 +111,25 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
 
         public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 10, 8, 0, 0, TimeSpan.Zero));
 
+        /// <summary>Drafts of the town: one that a killed start left, and one that another start is making still.</summary>
+        public (string Abandoned, string Busy) Drafts { get; private set; }
+
+        private FileStream? _busy;
+
         public async Task InitializeAsync()
         {
+            var (abandoned, busy) = (_folder[$"sample.{Guid.NewGuid():N}"], _folder[$"sample.{Guid.NewGuid():N}"]);
+            foreach (var draft in new[] { abandoned, busy })
+            {
+                Directory.CreateDirectory(Path.Join(draft, "pictures"));
+                File.WriteAllText(Path.Join(draft, "pictures", "half.png"), "half a picture");
+                File.WriteAllText(Path.Join(draft, SampleTown.DraftLockFile), "");
+            }
+            Drafts = (abandoned, busy);
+            _busy = new FileStream(Path.Join(busy, SampleTown.DraftLockFile), FileMode.Open, FileAccess.Write, FileShare.None);
             _backend = await LocalBackend.StartAsync(new BackendOptions(_folder.Path) { Time = Clock });
             Visitor = new Visitor(_backend.Identity);
+            _busy.Dispose();
         }
 
         public async Task DisposeAsync()

@@ -63,7 +63,8 @@ public sealed class RegistryTests : IDisposable
         Assert.Equal([(LogLevel.Warning, heard[0]), (LogLevel.Error, heard[1])], _loop.Lines);
     }
 
-    private List<string> Lines() => [.. _loop.Lines.Select(line => line.Text.Replace("<color=#FF0000FF> ", "").Replace("</color>", ""))];
+    private List<string> Lines() =>
+        [.. _loop.Lines.Select(line => line.Text.Replace("<color=#FF0000FF> ", "").Replace("</color>", ""))];
 
     private sealed class Keeper : ReferenceBehaviour<Keeper>;
 }

@@ -1,4 +1,5 @@
 using Orvenda.Engine.UI;
+using Orvenda.Guide;
 
 namespace Orvenda.Desktop.Walkthrough;
 
@@ -6,6 +7,9 @@ namespace Orvenda.Desktop.Walkthrough;
 internal static class WalkHint
 {
     public const string Text = "W A S D or arrows: walk  ·  drag: look  ·  Page Up / Down at a lift";
+
+    /// <summary>The translation of <see cref="Text"/>, once the app's texts are loaded.</summary>
+    public const string Key = "WalkHintKeys";
 
     public static UiObject Build()
     {
@@ -25,7 +29,7 @@ internal static class WalkHint
             Alignment = TextAlign.Center,
             MaxLines = 1,
             RightToLeft = false,
-        }));
+        }).With(new LocalizedComponent { KEY = Key }));
         return new UiObject("Walk-through hint") { OutlivesScene = true }
             .With(new ScreenCanvas { SortOrder = -10 })
             .With(new CanvasGroup { BlocksInput = false, Interactable = false })

@@ -51,6 +51,8 @@ public sealed class FrameLoop : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        // Whatever thread steps the loop, what the step awaits must come back to the loop.
+        using var onLoop = new OnLoop(_context);
         var now = Clock.GetElapsedTime(_startedAt).TotalSeconds;
         Delta = MathF.Min((float)(now - Elapsed), LongestStep);
         Elapsed = now;
@@ -75,7 +77,11 @@ public sealed class FrameLoop : IDisposable
     /// <paramref name="patience"/> of real time for the first. A chain of requests thus need not take a frame per link.
     /// </summary>
     /// <returns>Whether anything was resumed.</returns>
-    public bool RunPosted(TimeSpan patience) => _context.RunPosted(patience);
+    public bool RunPosted(TimeSpan patience)
+    {
+        using var onLoop = new OnLoop(_context);
+        return _context.RunPosted(patience);
+    }
 
     /// <summary>Hands work to the loop from any thread.</summary>
     public void Post(Action action) => _context.Post(_ => action(), null);
@@ -107,5 +113,19 @@ public sealed class FrameLoop : IDisposable
     {
         foreach (var component in Scenes.RunningComponents())
             Log.Guard(component, notification);
+    }
+
+    /// <summary>Makes the loop's context the thread's own for a while, and then gives the thread back its own.</summary>
+    private readonly ref struct OnLoop
+    {
+        private readonly SynchronizationContext? _outer;
+
+        public OnLoop(SynchronizationContext loop)
+        {
+            _outer = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(loop);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(_outer);
     }
 }

@@ -91,7 +91,7 @@ public static partial class NetworkUtility
 
         private static IEnumerable<(string, string)> SecretHeaders(Uri address, string? token)
         {
-            // Some addresses come from content, which must not be able to have the key or the user's token sent wherever it likes.
+            // Some addresses come from content, which must not be able to have the key or the token sent wherever it likes.
             var settings = Platform.Network.Settings;
             if (!settings.MayReceiveApiKey(address))
                 yield break;

@@ -95,6 +95,7 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
         Owner.OutlivesScene = true;
         WorldItemManager.PlaySound.AddListener(PlaySound);
         CoinObject.PlaySound.AddListener(PlaySoundCoinID);
+        Loader.OnLanguagesLoaded.AddListener(SetReadingDirection);
     }
 
     protected override void OnStart()
@@ -103,8 +104,12 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
         SetApplicationParameters();
         SetImageLoaderParameters();
         SetCameraParameters();
-        LoadingController.Required.Load();
+        LoadingController.Ref?.Load();
     }
+
+    /// <summary>Arabic reads from the right, so every row of the interface mirrors with it.</summary>
+    private static void SetReadingDirection() =>
+        UiSystem.RightToLeft = DATA.Ref?.CurrentLanguage == SystemLanguage.Arabic;
 
     private void PlayKeyed(string soundType, int id, ref int last)
     {

@@ -49,7 +49,8 @@ public sealed class GraphicsTests : IDisposable
     public void A_mask_clips_its_children_and_the_pointer()
     {
         var box = Box(new Image { Color = Blue }).With(new Mask());
-        var child = new UiObject("child") { SizeDelta = new Vector2(100, 100), AnchoredPosition = new Vector2(50, 0) }.With(new Image { Color = Red });
+        var child = new UiObject("child") { SizeDelta = new Vector2(100, 100), AnchoredPosition = new Vector2(50, 0) }
+            .With(new Image { Color = Red });
         child.Pin(new Vector2(0, 1), new Vector2(0, 1));
         box.Holding(child);
         Expect((75, 50, Red), (125, 50, Color.White), (25, 50, Blue));
@@ -62,7 +63,8 @@ public sealed class GraphicsTests : IDisposable
     public void A_canvas_group_fades_everything_in_it_and_can_let_the_pointer_through()
     {
         var group = new CanvasGroup { Alpha = 0.5f };
-        Box(new Image { Color = Red }).With(group).Holding(new UiObject("inner") { OffsetMin = new Vector2(40, 40) }.With(new Image { Color = Blue }));
+        var inner = new UiObject("inner") { OffsetMin = new Vector2(40, 40) }.With(new Image { Color = Blue });
+        Box(new Image { Color = Red }).With(group).Holding(inner);
         Expect((20, 20, new Color(1, 0.5f, 0.5f)), (80, 20, new Color(0.5f, 0.5f, 1)));
         Assert.Equal("inner", UiSystem.Current.HitTest(new Vector2(80, 874 - 20))?.Name);
 

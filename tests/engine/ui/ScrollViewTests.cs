@@ -2,7 +2,7 @@ using Orvenda.Engine.UI;
 
 namespace Orvenda.Engine.Tests;
 
-/// <summary>A sheet of 2000 units that scrolls down, and in it, 300 units from its top, a carousel of 1000 units that scrolls across.</summary>
+/// <summary>A sheet of 2000 units that scrolls down, and in it, 300 units down, a carousel of 1000 that scrolls across.</summary>
 public sealed class ScrollViewTests : IDisposable
 {
     private readonly TestLoop _loop = new();
@@ -13,9 +13,11 @@ public sealed class ScrollViewTests : IDisposable
     {
         Screen.Resize(402, 874);
         var row = new UiObject("row") { WidthMode = Sizing.Fixed, SizeDelta = new Vector2(1000, 0) }.With(new Image());
-        var strip = new UiObject("strip") { HeightMode = Sizing.Fixed, AnchorMin = new Vector2(0, 1), SizeDelta = new Vector2(0, 200), AnchoredPosition = new Vector2(0, -300) }
-            .With(new ScrollView { Content = row, IsHorizontal = true }, out _carousel).With(new Mask());
-        var page = new UiObject("page") { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, 2000) }.With(new Image()).Holding(strip);
+        var strip = new UiObject("strip") { HeightMode = Sizing.Fixed, AnchorMin = new Vector2(0, 1), SizeDelta = new(0, 200) };
+        strip.AnchoredPosition = new Vector2(0, -300);
+        strip.With(new ScrollView { Content = row, IsHorizontal = true }, out _carousel).With(new Mask());
+        var page = new UiObject("page") { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, 2000) }
+            .With(new Image()).Holding(strip);
         var sheet = new UiObject("sheet").With(new ScrollView { Content = page }, out _sheet).With(new Mask());
         _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(sheet));
         _loop.Stepped += UiSystem.Current.Layout;
@@ -26,6 +28,7 @@ public sealed class ScrollViewTests : IDisposable
 
     public void Dispose()
     {
+        UiSystem.RightToLeft = false;
         _loop.Stepped -= UiSystem.Current.Layout;
         _loop.Dispose();
     }
@@ -90,6 +93,20 @@ public sealed class ScrollViewTests : IDisposable
         var across = _carousel.Offset;
         Assert.True(_sheet.Offset > 200, $"The sheet is at {_sheet.Offset}.");
         Assert.Equal(across, Settled(_carousel));
+    }
+
+    [Fact]
+    public void A_carousel_that_reads_from_the_right_starts_at_the_right_and_is_dragged_the_other_way()
+    {
+        UiSystem.RightToLeft = true;
+        _loop.Step();
+        var row = _carousel.Content;
+        Assert.Equal(402, row.Rect.Max.X + row.LocalPosition.X, 0.5f);
+
+        Drag(new Vector2(100, 874 - 400), new Vector2(200, 0), frames: 10, hold: true);
+        Assert.InRange(_carousel.Offset, 170, 200);
+        Assert.InRange(row.Rect.Max.X + row.LocalPosition.X, 572, 602);
+        Ui.PointerUp(new Vector2(300, 874 - 400));
     }
 
     [Fact]

@@ -19,20 +19,6 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Museum", 1, false)]
-    [InlineData("Three floors of science", 2, false)]
-    [InlineData("Three floors of science, art and the story of the river town", 1, true)]
-    public void A_text_that_fits_its_lines_is_as_wide_as_its_words_and_only_a_cut_one_takes_all_the_room(string text, int lines, bool cut)
-    {
-        var label = new UiObject().With(new Label { Text = text, MaxLines = lines });
-        _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(label));
-
-        var width = label.Measure(300).X;
-
-        Assert.Equal(cut ? 300 : MathF.Ceiling(label.Measure(float.PositiveInfinity).X), width);
-    }
-
-    [Theory]
     [InlineData("<color=#FF0000>red</color> plain", "red plain", "red|FF0000, plain|")]
     [InlineData("a <b>bold</b> x<y", "a <b>bold</b> x<y", "a <b>bold</b> x<y|")]
     [InlineData("<color=red>named</color>", "<color=red>named</color>", "<color=red>named</color>|")]
@@ -62,6 +48,13 @@ public sealed class TextTests : IDisposable
         Assert.All(runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs.ToArray()));
     }
 
+    [Theory]
+    [InlineData("الطابق 2", "الطابق ٢")]
+    [InlineData("12:30 · 4 م", "١٢:٣٠ · ٤ م")]
+    [InlineData("ada42 و R2D2", "ada42 و R2D2")]
+    public void A_mirrored_interface_writes_free_numbers_in_arabic_digits(string text, string shown) =>
+        Assert.Equal(shown, Typesetting.WithArabicDigits(text));
+
     [Fact]
     public void Arabic_is_joined_and_runs_from_the_right()
     {
@@ -80,17 +73,34 @@ public sealed class TextTests : IDisposable
         Assert.All(Enumerable.Range(black.Min(), red.Max() - black.Min()), column => Assert.Contains(column, inked));
     }
 
+    [Theory]
+    [InlineData("Museum", 1, false)]
+    [InlineData("Three floors of science, art and the story of the river town", 1, true)]
+    [InlineData("Three floors of science, art and the story of the river town, with a café on the roof", 2, true)]
+    public void A_label_with_few_lines_is_as_wide_as_its_text_unless_it_is_cut(string text, int maxLines, bool cut)
+    {
+        var label = new Label { Text = text, MaxLines = maxLines };
+        var natural = label.Measure(float.PositiveInfinity).X;
+
+        var width = label.Measure(200).X;
+
+        Assert.Equal(cut ? 200 : MathF.Min(natural, 200), width);
+    }
+
     private void Show(string text)
     {
-        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, 80) }
+        var label = new UiObject { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new(0, 80) }
             .With(new Label { Text = text, Style = new TextStyle(48), Color = Color.Black });
         _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(new UiObject().With(new Image()).Holding(label)));
         _loop.Step();
     }
 
     /// <summary>The columns in which some pixel has ink of a kind.</summary>
-    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind) =>
-        [.. Enumerable.Range(0, picture.Width).Where(x => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y))))];
+    private static List<int> Columns(SKBitmap picture, Func<SKColor, bool> kind)
+    {
+        bool IsInked(int x) => Enumerable.Range(0, picture.Height).Any(y => kind(picture.GetPixel(x, y)));
+        return [.. Enumerable.Range(0, picture.Width).Where(IsInked)];
+    }
 
     private static string Hex(Color? color) => color?.ToHex() is { } hex ? hex.EndsWith("FF") ? hex[..6] : hex : "";
 }

@@ -17,7 +17,8 @@ public sealed class LayoutTests : IDisposable
     public void A_column_stacks_its_active_children_with_spacing_between_and_padding_around()
     {
         var column = new LayoutComponent { IsVertical = true, Offset = 5, Padding = new Insets(Top: 8, Bottom: 4) };
-        var rows = new[] { 10f, 20f, 99f, 30f }.Select(height => new UiObject { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, height) }).ToList();
+        var rows = new[] { 10f, 20f, 99f, 30f }
+            .Select(height => new UiObject { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, height) }).ToList();
         rows[2].IsActive = false;
         var floating = new UiObject { IgnoreLayout = true, SizeDelta = new Vector2(10, 10) };
         var box = new UiObject().With(column).Holding([.. rows, floating]);

@@ -1,4 +1,5 @@
 using Orvenda.Core;
+using Orvenda.Engine.Rendering;
 using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Guide.Tests.AR;
@@ -6,7 +7,7 @@ namespace Orvenda.Guide.Tests.AR;
 /// <summary>The AR scene of a test venue, on a manual clock, with a camera whose frame is not the venue's.</summary>
 internal sealed class ARWorld : IDisposable
 {
-    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR)
+    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR, ICameraSource? camera = null)
     {
         try
         {
@@ -14,9 +15,11 @@ internal sealed class ARWorld : IDisposable
             Venue = TestVenue.Make();
             adjust?.Invoke(Venue, Data);
             Data.SelectedLocation = Venue;
-            Loop.Run(ARSceneBuilder.LoadAsync(scene, Camera));
+            var rig = Loop.Add(new XROrigin(camera ?? Camera) { OutlivesScene = true });
+            Loop.Run(ARSceneBuilder.LoadAsync(scene, rig));
             Scene = FindScene();
             Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
+            ARRig.Ref!.Origin.Camera.CullingMask = new LayerMask(ARRig.Ref.Origin.Camera.CullingMask.Bits & ~(1 << RoomCamera.RoomLayer));
 
             // Ten items a frame, each followed by a short pause.
             Loop.Pass(0.5);
@@ -69,8 +72,12 @@ internal sealed class ARWorld : IDisposable
     /// <summary>Has the tracker report a marker at a pose in the world, and lets the venue line up with it.</summary>
     public void Scan(string name, Pose pose, int frames = 3)
     {
-        Recenter.Track(new TrackedMarker(name, pose, new Vector2(0.9f, 1.2f), TrackingState.Tracking));
-        Loop.Step(frames);
+        // The tracker reports the marker in every frame while it is in view, as it does after the session's reset.
+        for (var i = 0; i < frames; i++)
+        {
+            Recenter.Track(new TrackedMarker(name, pose, new Vector2(0.9f, 1.2f), TrackingState.Tracking));
+            Loop.Step();
+        }
     }
 
     /// <summary>Scans a marker where the venue says it is, so the venue stays as it is lined up.</summary>

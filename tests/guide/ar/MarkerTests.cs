@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvenda.Engine.Device;
 using SkiaSharp;
 
@@ -13,7 +12,7 @@ public sealed class MarkerTests
         using var world = new ARWorld((venue, _) =>
         {
             foreach (var (marker, colour) in venue.LoadedData.CalibrationImages.elements.Zip(["red", "blue"]))
-                (marker.video, marker.videoPath) = ($"{colour}.mp4", Record(folder, colour));
+                (marker.video, marker.videoPath) = ($"{colour}.mp4", Films.Record(folder, colour));
         });
         var indicator = world.Loop.Loop.Scenes.Roots.Single(root => root.Name == "Indicator").Get<MarkerObjectIndicator>();
 
@@ -57,19 +56,35 @@ public sealed class MarkerTests
         Assert.Equal(2, world.Screens.Onboarded.Count);
     }
 
+    [Fact]
+    public void Markers_asked_for_twice_in_a_row_are_only_those_of_the_second_list()
+    {
+        using var world = new ARWorld();
+        var markers = MarkerManager.Ref!;
+        var all = world.Data.CalibDatas;
+
+        markers.ShowGPSMarkers(all);
+        markers.ShowGPSMarkers(all.GetRange(1, 1));
+        world.Loop.Pass(1);
+
+        Assert.Equal(["Gallery poster"], markers.Markers.Select(marker => marker.Name));
+        Assert.True(markers.GPSEnabled);
+    }
+
+    [Fact]
+    public void A_venue_without_markers_never_starts_tracking()
+    {
+        using var world = new ARWorld((venue, _) => venue.LoadedData.CalibrationImages.elements.Clear());
+        world.Loop.Step(3);
+
+        Assert.Contains("No markers to add to library", world.Device.Lines);
+        Assert.Null(ARRig.Ref!.TrackedImageManager.ReferenceLibrary);
+    }
+
     private static SKColor Colour(MarkerObjectIndicator indicator)
     {
         using var bitmap = SKBitmap.FromImage(indicator.Shown!.Image);
         var pixel = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
         return pixel.Red > 200 && pixel.Blue < 60 ? SKColors.Red : pixel.Blue > 200 && pixel.Red < 60 ? SKColors.Blue : pixel;
-    }
-
-    private static string Record(TempFolder folder, string colour)
-    {
-        var path = folder[$"{colour}.mp4"];
-        using var process = Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", $"color={colour}:s=64x64:d=3", path])!;
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-        return path;
     }
 }

@@ -90,6 +90,62 @@ public sealed class WorldContentTests
         world.Loop.TakeUnhandled();
     }
 
+    [Fact]
+    public void Starting_one_video_stops_the_other_and_gives_it_back_its_play_icon()
+    {
+        using var folder = new TempFolder();
+        using var world = new ARWorld((venue, _) =>
+        {
+            var second = TestVenue.Item(9, "Second film", "1", new(30, 1.5f, 12), ItemObject.ContentType.Video);
+            venue.WorldItems.Add(second);
+            foreach (var (item, colour) in venue.WorldItems.Where(item => item.displayItemType == ItemObject.ContentType.Video).Zip(["red", "blue"]))
+                item.videoFilePath = Films.Record(folder, colour);
+        });
+        var (first, second) = (world.Item(TestVenue.Film), world.Item(9));
+        world.Loop.Until(() => first.RT is not null && second.RT is not null);
+
+        first.HandleClick();
+        Assert.True(first.VideoPlayer!.IsPlaying);
+        second.HandleClick();
+
+        Assert.Equal((false, true), (first.VideoPlayer.IsPlaying, second.VideoPlayer!.IsPlaying));
+        Assert.Equal((true, false), (first.ARObjects[0].PlayImage!.IsActive, second.ARObjects[0].PlayImage!.IsActive));
+    }
+
+    [Fact]
+    public void A_beacon_found_before_any_scan_puts_its_item_at_the_visitor_and_shows_its_zone_for_a_while()
+    {
+        using var world = new ARWorld((venue, _) => venue.WorldItems.Add(
+            TestVenue.Item(8, "Beacon", "2", new(20, 0, 10), ItemObject.ContentType.Beacon)));
+        var beacon = world.Item(8);
+
+        BeaconBridge.OnBeaconFoundAction.Invoke(8);
+        world.Loop.Step();
+
+        Assert.Equal("2", world.Finder.CurrentFloor);
+        Assert.Equal(Vector2.Zero, new Vector2(beacon.Position.X, beacon.Position.Z), new Vector2Comparer());
+        Assert.True(beacon.ZoneArea!.IsActive);
+        world.Loop.Pass(20.5);
+        Assert.False(beacon.ZoneArea.IsActive);
+    }
+
+    [Fact]
+    public void An_item_of_a_sub_venue_is_navigated_to_like_any_other()
+    {
+        using var world = new ARWorld((venue, _) =>
+        {
+            var shop = new LocationItem(new ItemLocation { id = 70, name = "Shop", isSubLocation = true });
+            shop.LoadedData.WorldItems = new DataBaseWorldItems { elements = [TestVenue.Item(700, "Shop counter", "3", new(20, 1, 10))] };
+            venue.LoadedData.SubLocations = [shop];
+        });
+        world.ScanInPlace(1);
+
+        world.Finder.SetTarget("700_Shop counter");
+        world.Loop.Pass(0.1);
+
+        Assert.Equal([TestVenue.Lift1, TestVenue.Escalator2, 700], world.Finder.Route.Select(step => step.target.ID));
+    }
+
     private static Coin Coin(int id, int partner, float x, bool collected = false) => new()
     {
         id = id,
@@ -98,4 +154,11 @@ public sealed class WorldContentTests
         floor = "1",
         localPosition = new CoinLocalPosition { x = x, y = 1.2f, z = 6 },
     };
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
 }

@@ -12,7 +12,7 @@ public sealed class ChatTests
     [Fact]
     public void The_assistant_answers_ready_and_typed_questions_once_each_and_stops_at_the_daily_quota()
     {
-        using var town = SmallTown.Open(questionsADay: 2);
+        using var town = AccountTown.Open(questionsADay: 2);
         using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
         var bot = OpenMuseumChat(phone, messages: 1);
         Assert.Equal("Hello! Ask me about the clocks.", bot.History[0].text);
@@ -26,7 +26,7 @@ public sealed class ChatTests
         Assert.Equal(5, bot.History.Count);
         Assert.Contains("four metres", bot.History[4].text);
         Assert.True(bot.History[4].isAI);
-        Assert.Equal(1, Platform.Preferences.GetInt(BotScreen.AttemptsKey(SmallTown.Museum)));
+        Assert.Equal(1, Platform.Preferences.GetInt(BotScreen.AttemptsKey(AccountTown.Museum)));
 
         Ask(phone, bot, "When was the tower clock made?");
         Assert.Equal(7, bot.History.Count);
@@ -42,12 +42,12 @@ public sealed class ChatTests
     [Fact]
     public void The_history_comes_back_after_a_restart_and_without_a_connection_nothing_is_asked_or_spent()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using (var phone = new GuideDevice(GuideDevice.Link(town, "phone")))
         {
             var bot = OpenMuseumChat(phone, messages: 1);
             phone.Do(() => UEvent.InvokeFilter(bot.FilterName, Cafe));
-            phone.Loop.Until(() => File.Exists(HistoryFile(SmallTown.Museum)) && File.ReadAllText(HistoryFile(SmallTown.Museum)).Contains("shop"));
+            phone.Loop.Until(() => File.Exists(HistoryFile(AccountTown.Museum)) && File.ReadAllText(HistoryFile(AccountTown.Museum)).Contains("shop"));
         }
 
         using var offline = new GuideDevice(GuideDevice.Link(town, "phone", offline: true));
@@ -60,13 +60,13 @@ public sealed class ChatTests
         offline.Loop.Until(() => again.SendButton.Button.Interactable);
         Assert.Equal(3, again.History.Count);
         Assert.True(again.NoConnection.IsShown);
-        Assert.Equal(3, Platform.Preferences.GetInt(BotScreen.AttemptsKey(SmallTown.Museum)));
+        Assert.Equal(3, Platform.Preferences.GetInt(BotScreen.AttemptsKey(AccountTown.Museum)));
     }
 
     [Fact]
     public void A_reply_that_comes_after_the_other_assistant_was_opened_goes_to_the_one_that_was_asked()
     {
-        using var town = SmallTown.Open(greeting: " ");
+        using var town = AccountTown.Open(greeting: " ");
         using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
         var bot = OpenMuseumChat(phone, messages: 0);
         Assert.True(bot.BigAI.IsShown);
@@ -78,20 +78,20 @@ public sealed class ChatTests
             bot.ShowMenuChat();
         });
         phone.Loop.Until(() => bot.ID == 0 && bot.History.Count == 1);
-        phone.Loop.Until(() => Stored(phone, SmallTown.Museum).Count == 2);
+        phone.Loop.Until(() => Stored(phone, AccountTown.Museum).Count == 2);
 
-        Assert.Equal(["How long is the pendulum?", "four metres"], Stored(phone, SmallTown.Museum).Select(message => message.isAI ? "four metres" : message.text));
-        Assert.Contains("four metres", Stored(phone, SmallTown.Museum)[1].text);
+        Assert.Equal(["How long is the pendulum?", "four metres"], Stored(phone, AccountTown.Museum).Select(message => message.isAI ? "four metres" : message.text));
+        Assert.Contains("four metres", Stored(phone, AccountTown.Museum)[1].text);
         Assert.Equal(["Hello! Ask me about the town."], bot.History.Select(message => message.text));
         Assert.Equal(1, Bubbles(bot));
     }
 
     private static BotScreen OpenMuseumChat(GuideDevice device, int messages)
     {
-        GuideDevice.Data.SelectedLocation = GuideDevice.Data.GetLocationById(SmallTown.Museum);
+        GuideDevice.Data.SelectedLocation = GuideDevice.Data.GetLocationById(AccountTown.Museum);
         var bot = BotScreen.Required;
         device.Do(bot.ShowLocationChat);
-        device.Loop.Until(() => bot.ID == SmallTown.Museum && Bubbles(bot) == messages && bot.InputElement.Enabled);
+        device.Loop.Until(() => bot.ID == AccountTown.Museum && Bubbles(bot) == messages && bot.InputElement.Enabled);
         device.Loop.Step(2);
         return bot;
     }

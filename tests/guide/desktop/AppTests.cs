@@ -61,6 +61,22 @@ public sealed class AppTests : IDisposable
         Assert.Single(loop.Lines, line => line.Text.Contains("Comets"));
     }
 
+    [Fact]
+    public async System.Threading.Tasks.Task The_app_runs_without_a_display_on_a_clock_of_its_own_and_answers_taps()
+    {
+        var settings = new Settings { DataFolder = _folder["a"], IsOffline = true };
+        await using var link = await BackendLink.OpenAsync(settings);
+        using var loop = new TestLoop();
+        using var app = new App(loop.Loop, settings, link);
+        using var finger = new Finger(loop);
+        app.Start();
+
+        finger.WaitFor("English");
+        finger.Tap("English");
+        finger.WaitFor("Choose a language");
+        Assert.False(finger.Sees("Выберите язык"));
+    }
+
     private static bool Reaches(BackendLink link, Settings settings)
     {
         using var loop = new TestLoop();

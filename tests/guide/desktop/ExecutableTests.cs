@@ -77,7 +77,8 @@ public sealed class ExecutableTests : IDisposable
 
         // The first start asks for the language, on paper-coloured ground. The click waits until nothing moves.
         var first = Picture(area, display);
-        Until(() => Picture(area, display), picture => Share(picture, 0xF7, 0xF4, 0xEE) > 0.3 && Changed(first, first = picture) == 0,
+        Until(() => Picture(area, display),
+            picture => Share(picture, 0xF7, 0xF4, 0xEE) > 0.3 && Changed(first, first = picture) == 0,
             "the first screen at rest");
 
         // The second choice is English, whatever the screen's language is now.
@@ -94,7 +95,10 @@ public sealed class ExecutableTests : IDisposable
     {
         var file = _folder[$"screen-{Guid.NewGuid():N}.rgb"];
         using var grab = new Child("ffmpeg",
-            ["-v", "error", "-f", "x11grab", "-video_size", "402x874", "-i", area, "-frames:v", "1", "-f", "rawvideo", "-pix_fmt", "rgb24", file],
+            [
+                "-v", "error", "-f", "x11grab", "-video_size", "402x874", "-i", area,
+                "-frames:v", "1", "-f", "rawvideo", "-pix_fmt", "rgb24", file,
+            ],
             display);
         Assert.Equal(0, grab.ExitCode());
         return File.ReadAllBytes(file);

@@ -5,7 +5,7 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide.Tests;
 
-/// <summary>The app running on one device of a <see cref="SmallTown"/>, without a window, stepped by the test.</summary>
+/// <summary>The app running on one device of a <see cref="AccountTown"/>, without a window, stepped by the test.</summary>
 public sealed class GuideDevice : IDisposable
 {
     private readonly BackendLink _link;
@@ -32,14 +32,14 @@ public sealed class GuideDevice : IDisposable
     public static DATA Data => DATA.Required;
 
     /// <summary>Connects a device of the town to its backend.</summary>
-    public static (Settings, BackendLink) Link(SmallTown town, string name, bool offline = false)
+    public static (Settings, BackendLink) Link(AccountTown town, string name, bool offline = false)
     {
         var settings = town.Device(name);
         settings.IsOffline = offline;
         return Link(settings);
     }
 
-    public static (Settings, BackendLink) Link(Settings settings) => (settings, SmallTown.Block(BackendLink.OpenAsync(settings)));
+    public static (Settings, BackendLink) Link(Settings settings) => (settings, AccountTown.Block(BackendLink.OpenAsync(settings)));
 
     /// <summary>Taps a button as a finger would: only one that is shown and can be pressed reacts.</summary>
     public void Tap(ButtonElement button)
@@ -121,7 +121,7 @@ public sealed class GuideDevice : IDisposable
         }
         finally
         {
-            SmallTown.Block(_link.DisposeAsync().AsTask().ContinueWith(_ => true, TaskScheduler.Default));
+            AccountTown.Block(_link.DisposeAsync().AsTask().ContinueWith(_ => true, TaskScheduler.Default));
             Loop.Dispose();
         }
     }

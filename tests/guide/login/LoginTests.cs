@@ -11,7 +11,7 @@ public sealed class LoginTests
     [Fact]
     public void A_new_user_signs_up_and_is_signed_in_and_logout_forgets_every_token()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using var device = new GuideDevice(GuideDevice.Link(town, "phone"));
         var data = GuideDevice.Data;
 
@@ -33,7 +33,7 @@ public sealed class LoginTests
     [Fact]
     public void The_forms_say_what_is_missing_and_a_refused_login_keeps_the_user_on_the_form_with_no_token()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using var device = new GuideDevice(GuideDevice.Link(town, "phone"));
         device.OpenEntering();
         var signUp = EnteringController.Ref!.SignUpView;

@@ -10,7 +10,7 @@ public sealed class ProfileTests
     [Fact]
     public void A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using (var phone = new GuideDevice(GuideDevice.Link(town, "phone")))
         {
             phone.SignUp("leila", Password);
@@ -45,13 +45,13 @@ public sealed class ProfileTests
 
             var step = SubAchievementsScreen.Required;
             var whole = AchievementsScreen.Required;
-            phone.Run(() => Loader.DoneAchievements(SmallTown.FirstStep));
+            phone.Run(() => Loader.DoneAchievements(AccountTown.FirstStep));
             Assert.True(step.IsVisible);
             Assert.Equal(("Find the tower clock", "1/2", "+ 20 XP"), (step.SubAchievementText.DefaultText, step.Progress.DefaultText, step.SimpleTag.DefaultText));
             phone.Tap(step.ContinueButton);
             Assert.False(whole.IsVisible);
 
-            phone.Run(() => Loader.DoneAchievements(SmallTown.LastStep));
+            phone.Run(() => Loader.DoneAchievements(AccountTown.LastStep));
             Assert.Equal(("2/2", 1f), (step.Progress.DefaultText, step.ProgressElement.FillAmount));
             phone.Tap(step.CloseButton);
             Assert.True(whole.IsVisible);
@@ -79,9 +79,9 @@ public sealed class ProfileTests
     [Fact]
     public void A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
-        var museum = GuideDevice.Data.GetLocationById(SmallTown.Museum)!;
+        var museum = GuideDevice.Data.GetLocationById(AccountTown.Museum)!;
         GuideDevice.Data.SelectedLocation = museum;
         phone.Run(() => museum.DownloadAsync(_ => { }));
 
@@ -104,7 +104,7 @@ public sealed class ProfileTests
     [Fact]
     public void The_achievements_tab_shown_twice_lists_each_venue_once_and_its_search_matches_titles_and_venue_names()
     {
-        using var town = SmallTown.Open();
+        using var town = AccountTown.Open();
         using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
         phone.Do(() =>
         {

@@ -34,8 +34,22 @@ public sealed unsafe partial class Window
         [SDL_SCANCODE_X] = Key.X,
     };
 
+    /// <summary>Shortcuts go by the letter on the key, which moves with the keyboard's layout; walking goes by the place.</summary>
+    private static readonly Dictionary<SDL_Keycode, Key> s_shortcuts = new()
+    {
+        [SDL_Keycode.SDLK_A] = Key.A,
+        [SDL_Keycode.SDLK_C] = Key.C,
+        [SDL_Keycode.SDLK_V] = Key.V,
+        [SDL_Keycode.SDLK_X] = Key.X,
+    };
+
     /// <summary>The field that the desktop's input method was last told about.</summary>
     private InputField? _editing;
+
+    private static Key? KeyOf(SDL_KeyboardEvent key) =>
+        (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0 && s_shortcuts.TryGetValue(key.key, out var letter) ? letter
+        : s_keys.TryGetValue(key.scancode, out var placed) ? placed
+        : null;
 
     private static KeyModifiers ModifiersOf(SDL_Keymod held) =>
         ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0)
@@ -66,11 +80,15 @@ public sealed unsafe partial class Window
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 ui.Wheel(ToScreen(input.wheel.mouse_x, input.wheel.mouse_y), input.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when s_keys.TryGetValue(input.key.scancode, out var key):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(input.key) is { } key:
                 ui.KeyDown(key, ModifiersOf(input.key.mod));
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_UP when s_keys.TryGetValue(input.key.scancode, out var key):
-                ui.KeyUp(key);
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                // Control may be let go first, so the key is released under both of its names.
+                if (s_keys.TryGetValue(input.key.scancode, out var placed))
+                    ui.KeyUp(placed);
+                if (s_shortcuts.TryGetValue(input.key.key, out var lettered))
+                    ui.KeyUp(lettered);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 ui.TypeText(input.text.GetText() ?? "");

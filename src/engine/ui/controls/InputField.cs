@@ -84,7 +84,6 @@ public sealed class InputField : UiComponent, IPressHandler, IDragHandler, IUpda
         if (_composition.Length > 0)
             return;
 
-        // A password's words stay hidden too: a word step goes to the end.
         var (shift, control) = (modifiers.HasFlag(KeyModifiers.Shift), modifiers.HasFlag(KeyModifiers.Control));
         switch (key)
         {
@@ -121,6 +120,7 @@ public sealed class InputField : UiComponent, IPressHandler, IDragHandler, IUpda
     private void Step(int direction, bool byWord, bool select)
     {
         var edge = direction < 0 ? _buffer.SelectionStart : _buffer.SelectionEnd;
+        // A password's words stay hidden too: a word step goes to the end.
         var next = byWord && IsPassword ? (direction < 0 ? 0 : Text.Length) : _buffer.Neighbour(direction, byWord);
         _buffer.MoveTo(_buffer.Selection.Length > 0 && !select ? edge : next, select);
     }

@@ -11,8 +11,17 @@ public static class SceneList
         SceneType.Loading => LoadingScene.Build(),
         SceneType.Entering => EnteringScene.Build(),
         SceneType.Main => MainScene.Build(),
+        SceneType.AR => ARVisit(),
+        SceneType.AR_Path => ARPathScene.Build(),
         _ => throw new NotSupportedException($"The scene {SCENE.SCENES[scene]} is not part of this build."),
     };
+
+    /// <summary>The free AR visit of the selected venue, on the app's rig and its camera source.</summary>
+    private static IEnumerable<SceneObject> ARVisit()
+    {
+        var scene = ARSceneBuilder.Build(ARScenes.AR);
+        return [.. scene.Roots, .. ARScreensLayout.Build(scene)];
+    }
 
     /// <summary>
     /// The object that outlives every scene: the core with its AR rig and sound, the data store and the analytics.

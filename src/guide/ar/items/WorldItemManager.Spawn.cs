@@ -5,6 +5,8 @@ public sealed partial class WorldItemManager
 {
     private void StartSpawn(LocationItem venue, List<ItemObject> items, IReadOnlySet<ItemObject>? hidden = null)
     {
+        if (_prefabCache.Count == 0)
+            Prepare();
         if (_cts is null || _cts.IsCancellationRequested)
             _cts = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
         DataBase = items;
@@ -72,9 +74,7 @@ public sealed partial class WorldItemManager
         var inVenue = environment?.InverseTransformPoint(anchor.Position) ?? anchor.Position;
         data.ZoneCode = FloorManager?.GetZoneAtPose(key, inVenue)?.ZoneCode ?? ("", "");
 
-        var template = string.IsNullOrWhiteSpace(data.itemType) || !_prefabCache.TryGetValue(data.itemType, out var found)
-            ? WorldItemPrefabs[0].Build
-            : found;
+        var template = Template(data);
         var made = template().Named($"{data.id}_{data.name}");
         made.SetParent(anchor);
         made.LocalPosition = Vector3.Zero;
@@ -82,6 +82,14 @@ public sealed partial class WorldItemManager
         item.FillItem(data, DATA.Ref?.GetSubAchievementIdByItemID(data.id) ?? -1);
         made.IsActive = !data.isPathMarkerPoint && !hidden;
         WorldItems.Add(item);
+    }
+
+    /// <summary>The template named by the item's type, else the one of its kind, else the default.</summary>
+    private Func<SceneObject> Template(ItemObject data)
+    {
+        if (!string.IsNullOrWhiteSpace(data.itemType) && _prefabCache.TryGetValue(data.itemType, out var named))
+            return named;
+        return _prefabCache.GetValueOrDefault(WorldItemTemplates.ForKind(data.displayItemType)) ?? WorldItemPrefabs[0].Build;
     }
 
     private SceneObject? Container(string key) =>

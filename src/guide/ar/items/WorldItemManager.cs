@@ -136,7 +136,10 @@ public sealed partial class WorldItemManager : ReferenceBehaviour<WorldItemManag
         Listen(BeaconBridge.OnBeaconFoundAction, HandleBeacon);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => Prepare();
+
+    /// <summary>Takes the camera, the render radius and the templates; a load that comes before the start step does it first.</summary>
+    private void Prepare()
     {
         ROOT ??= ARRig.Ref?.Camera;
         var radius = DATA.Ref?.SelectedLocation?.MainData.RadiusRendering ?? 25;

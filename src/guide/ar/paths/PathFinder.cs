@@ -46,6 +46,9 @@ public sealed partial class PathFinder : ReferenceBehaviour<PathFinder>, ILateUp
 
     public string? CurrentFloor { get; private set; }
 
+    /// <summary>The visitor's floor, or before the first scan the venue's first floor, for lists and maps to start on.</summary>
+    public string UserFloor => CurrentFloor ?? FloorManager.Ref?.Floors.FirstOrDefault() ?? "";
+
     public string SelectedFloor { get; private set; } = "";
 
     public string SelectedZone { get; private set; } = "";

@@ -10,23 +10,27 @@ namespace Orvenda.Guide;
 /// </summary>
 public static class ARSceneBuilder
 {
-    /// <summary>Loads the free AR scene ("AR") with pictures from a camera source.</summary>
-    public static Awaitable LoadAsync(ICameraSource? source, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
-        LoadAsync(ARScenes.AR, source, screens);
+    /// <summary>Loads an AR scene on the app's rig, with the screens that a caller builds for it.</summary>
+    public static Awaitable LoadAsync(string scene, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+        LoadAsync(scene, CORE.Required.XROrigin, screens);
 
-    /// <summary>Loads an AR scene by name, with the screens that a caller builds for it.</summary>
-    public static Awaitable LoadAsync(string scene, ICameraSource? source, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+    /// <summary>Loads an AR scene on a given rig, which outlives the scene.</summary>
+    public static Awaitable LoadAsync(string scene, XROrigin rig, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
         FrameLoop.Current.Scenes.LoadAsync(scene, () =>
         {
-            var built = Build(scene, source);
+            var built = Build(scene, rig);
             return [.. built.Roots, .. screens?.Invoke(built) ?? []];
         });
 
-    /// <summary>Builds the objects of an AR scene without loading it.</summary>
-    public static ARScene Build(string scene, ICameraSource? source)
-    {
-        var origin = new XROrigin(source);
+    /// <summary>The objects of an AR scene on the app's rig, for the scene list.</summary>
+    public static ARScene Build(string scene) => Build(scene, CORE.Required.XROrigin);
 
+    /// <summary>
+    /// The objects of an AR scene ("AR" or "AR Path") on a rig that outlives it. The rig is not among the roots; the
+    /// scene holds its session for as long as it is open.
+    /// </summary>
+    public static ARScene Build(string scene, XROrigin origin)
+    {
         // The AR camera sees the room and what stands in it; the floors, their photos and the map dots are for the maps.
         origin.Camera.CullingMask = ~LayerMask.Of(FloorManager.FloorLayer, FloorManager.PhotoLayer, WorldItemTemplates.MapLayer);
         origin.Camera.NearClip = 0.05f;
@@ -37,7 +41,7 @@ public static class ARSceneBuilder
         building.Holding(fallback);
 
         var user = new SceneObject("User").With(new FollowCamera())
-            .Holding(new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.02f), new(0.3f, 0.02f)), new Material { Color = SignParts.Accent })))
+            .Holding(new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.02f), new(0.3f, 0.02f)), new Material { Color = Palette.Accent })))
             .OnLayer(WorldItemTemplates.MapLayer);
 
         var mascotObject = Mascot();
@@ -67,7 +71,7 @@ public static class ARSceneBuilder
             .With(new ARSessionLease(origin.Session));
         core.Add(scene == ARScenes.ARPath ? new ARPathSceneController() : (Component)new ARSceneController());
 
-        return new ARScene([core, origin, environment, user, mascotObject, paths, indicator, gpsMarkers], core, origin, environment, building, user);
+        return new ARScene([core, environment, user, mascotObject, paths, indicator, gpsMarkers], core, origin, environment, building, user);
     }
 
     private static SceneObject Mascot()

@@ -12,7 +12,7 @@ public static class SceneTemplates
     public static SceneObject Coin()
     {
         var face = new UiObject("Face") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(120) }
-            .With(new Image { Color = Color.FromRgb(0xF2B233), Radius = 60, BorderWidth = 6, BorderColor = Color.White })
+            .With(new Image { Color = Palette.Gold, Radius = 60, BorderWidth = 6, BorderColor = Color.White })
             .With(new BoxLayout { Padding = 14 })
             .Holding(new UiObject("Picture").With(new RawImage { Fit = ImageFit.Cover, Radius = 46 }, out var picture))
             .With(new Button(), out var button)
@@ -22,16 +22,15 @@ public static class SceneTemplates
             .With(new CoinObject { UI = ui, ImagePhotos = [picture], Buttons = [button] });
     }
 
-    /// <summary>A marker as it hangs in the venue: its picture at its printed size, and a panel for a world item.</summary>
+    /// <summary>
+    /// A marker as it hangs in the venue. Its poster is there in print, and the indicator lays its picture over it, so
+    /// the object itself shows only the panel for a world item.
+    /// </summary>
     public static SceneObject Marker()
     {
-        var photo = new UiObject("Photo") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(400) }
-            .With(new RawImage { Fit = ImageFit.Contain }, out var picture)
-            .With(new WorldCanvas { MetresPerUnit = 0.3f / 400 });
-        var view = new SceneObject("View").Holding(photo);
         var panel = Panel(out var title, out var description, out var open);
-        var marker = new MarkerObject { PhotoImage = picture, View = view, Panel = panel, Title = title, Description = description, ItemButton = open };
-        return new SceneObject("Marker").Holding(view, panel).With(marker);
+        var marker = new MarkerObject { Panel = panel, Title = title, Description = description, ItemButton = open };
+        return new SceneObject("Marker").Holding(panel).With(marker);
     }
 
     /// <summary>A marker on the outdoor map: a pin with the marker's picture that can be tapped for a walking route.</summary>
@@ -51,7 +50,7 @@ public static class SceneTemplates
     /// <summary>The outline and picture laid over the marker being tracked.</summary>
     public static SceneObject Indicator(out MarkerObjectIndicator indicator)
     {
-        var outline = new LineRenderer { UseWorldSpace = false, Loop = true, Width = 0.01f, Color = Accent };
+        var outline = new LineRenderer { UseWorldSpace = false, Loop = true, Width = 0.01f, Color = Palette.Accent };
         var quad = new MeshRenderer(null, new Material { IsTransparent = true, Color = Color.White.WithAlpha(0.85f) });
         var player = new VideoPlayer { IsLooping = true, Volume = 0 };
         indicator = new MarkerObjectIndicator { LineRenderer = outline, MeshRenderer = quad, VideoPlayer = player };
@@ -64,29 +63,29 @@ public static class SceneTemplates
         var stem = Mesh.Lathe(new Vector2(0, 0), new Vector2(0.03f, 0.1f), new Vector2(0.12f, 0.45f), new Vector2(0.12f, 0.55f), new Vector2(0, 0.62f));
         var ring = Mesh.Lathe(new Vector2(0.2f, 0.01f), new Vector2(0.28f, 0.01f));
         return new SceneObject("End")
-            .With(new MeshRenderer(stem, new Material { Color = Accent, IsLit = true }))
-            .Holding(new SceneObject("Ring").With(new MeshRenderer(ring, new Material { Color = Accent.WithAlpha(0.5f), IsTransparent = true })))
+            .With(new MeshRenderer(stem, new Material { Color = Palette.Accent, IsLit = true }))
+            .Holding(new SceneObject("Ring").With(new MeshRenderer(ring, new Material { Color = Palette.Accent.WithAlpha(0.5f), IsTransparent = true })))
             .Inactive();
     }
 
     /// <summary>The arrow styles the path can be drawn with, in the order of the profile's choice.</summary>
     public static List<Texture> ArrowStyles() =>
     [
-        Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M8 12 L32 32 L8 52 L20 52 L44 32 L20 12 Z"), paint), Accent),
-        Arrow((canvas, paint) => canvas.DrawCircle(32, 32, 12, paint), Color.FromRgb(0x2E9E6B)),
-        Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M10 20 L40 20 L40 10 L58 32 L40 54 L40 44 L10 44 Z"), paint), Color.FromRgb(0xF2B233)),
+        Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M8 12 L32 32 L8 52 L20 52 L44 32 L20 12 Z"), paint), Palette.Accent),
+        Arrow((canvas, paint) => canvas.DrawCircle(32, 32, 12, paint), Palette.Done),
+        Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M10 20 L40 20 L40 10 L58 32 L40 54 L40 44 L10 44 Z"), paint), Palette.Gold),
         Arrow((canvas, paint) =>
         {
             canvas.DrawPath(SKPath.ParseSvgPathData("M4 14 L22 32 L4 50 L12 50 L30 32 L12 14 Z"), paint);
             canvas.DrawPath(SKPath.ParseSvgPathData("M30 14 L48 32 L30 50 L38 50 L56 32 L38 14 Z"), paint);
-        }, Color.FromRgb(0xE5484D)),
+        }, Palette.Warning),
     ];
 
     /// <summary>A guide made in code, for a venue that has no mascot of its own: a round figure that bobs as it walks.</summary>
     public static (SceneObject Model, Animator Animator) Mascot()
     {
         var bodyShape = Mesh.Lathe(new Vector2(0, 0), new Vector2(0.18f, 0.05f), new Vector2(0.22f, 0.3f), new Vector2(0.16f, 0.55f), new Vector2(0, 0.62f));
-        var body = new SceneObject("Body").With(new MeshRenderer(bodyShape, new Material { Color = Accent, IsLit = true }));
+        var body = new SceneObject("Body").With(new MeshRenderer(bodyShape, new Material { Color = Palette.Accent, IsLit = true }));
         var eyes = new SceneObject("Eyes") { LocalPosition = new Vector3(0, 0.45f, 0.17f) }
             .With(new MeshRenderer(Mesh.Box(new Vector3(0.16f, 0.05f, 0.02f)), new Material { Color = Color.White }));
         body.Holding(eyes);
@@ -99,10 +98,10 @@ public static class SceneTemplates
     private static SceneObject Panel(out Label title, out Label description, out Button open)
     {
         var card = Card(360, out _,
-            Text(out title, Title, 2),
-            Text(out description, Body, 6, Muted),
+            Text(out title, Typo.Title, 2),
+            Text(out description, Typo.Body, 6, Palette.Muted),
             new UiObject("Open") { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, 48) }
-                .With(new Image { Color = Accent, Radius = 24 })
+                .With(new Image { Color = Palette.Accent, Radius = 24 })
                 .With(new BoxLayout())
                 .With(new Button(), out open)
                 .Holding(Icon("arrow_forward", 24, Color.White)));

@@ -48,23 +48,23 @@ internal static class SignTemplates
     private static UiObject Default(WorldItemAR view) =>
         Wire(view, Card(340, out var background,
             Photo(out var photo, 170),
-            Text(out var title, Title, 2),
-            Text(out var description, Body, 3, Muted),
+            Text(out var title, Typo.Title, 2),
+            Text(out var description, Typo.Body, 3, Palette.Muted),
             Tags(view)), background, title, description, photo);
 
     private static UiObject BoxSignPhoto(WorldItemAR view) =>
         Wire(view, Card(300, out var background,
             Photo(out var photo, 220),
-            Text(out var title, Subtitle, 2),
+            Text(out var title, Typo.Heading, 2),
             Tags(view)), background, title, null, photo, titleLength: 40);
 
     private static UiObject SignAd(WorldItemAR view)
     {
         var card = Card(320, out var background,
             Photo(out var photo, 150),
-            Text(out var title, Title, 2),
-            Text(out var ads, Subtitle, 2, Accent),
-            Text(out var description, Caption, 2, Muted));
+            Text(out var title, Typo.Title, 2),
+            Text(out var ads, Typo.Heading, 2, Palette.Accent),
+            Text(out var description, Typo.Caption, 2, Palette.Muted));
         view.Ads = ads;
         return Wire(view, card, background, title, description, photo);
     }
@@ -72,8 +72,8 @@ internal static class SignTemplates
     private static UiObject BoxSignIcon(WorldItemAR view, string icon)
     {
         var card = Card(300, out var background,
-            Row(12, Badge(icon, 48, out var disc), Text(out var title, Subtitle, 2).Fill()),
-            Text(out var description, Caption, 3, Muted),
+            Row(12, Badge(icon, 48, out var disc), Text(out var title, Typo.Heading, 2).Fill()),
+            Text(out var description, Typo.Caption, 3, Palette.Muted),
             Tags(view));
         view.BackgroundMask.Add(disc);
         return Wire(view, card, background, title, description, null);
@@ -81,7 +81,7 @@ internal static class SignTemplates
 
     private static UiObject MiniSignIcon(WorldItemAR view)
     {
-        var card = Card(220, out var background, Row(10, Badge("place", 36, out var disc), Text(out var title, Subtitle, 2).Fill()));
+        var card = Card(220, out var background, Row(10, Badge("place", 36, out var disc), Text(out var title, Typo.Heading, 2).Fill()));
         view.BackgroundMask.Add(disc);
         return Wire(view, card, background, title, null, null, titleLength: 28);
     }
@@ -90,19 +90,19 @@ internal static class SignTemplates
         Wire(view, Card(200, out var background, Photo(out var photo, 140)), background, null, null, photo);
 
     private static UiObject MiniSignPhotoTitle(WorldItemAR view) =>
-        Wire(view, Card(220, out var background, Photo(out var photo, 140), Text(out var title, Subtitle, 2)),
+        Wire(view, Card(220, out var background, Photo(out var photo, 140), Text(out var title, Typo.Heading, 2)),
             background, title, null, photo, titleLength: 32);
 
     private static UiObject SignText(WorldItemAR view, bool withTags) =>
         Wire(view, Card(320, out var background,
-            Text(out var title, Title, 2),
-            Text(out var description, Body, 6, Muted),
+            Text(out var title, Typo.Title, 2),
+            Text(out var description, Typo.Body, 6, Palette.Muted),
             withTags ? Tags(view) : null), background, title, description, null);
 
     private static UiObject SignArrows(WorldItemAR view, string arrow)
     {
         var card = Card(300, out var background,
-            Row(12, Badge(arrow, 56, out var disc), Column(4, Text(out var title, Title, 2), DistanceOnly(view)).Fill()));
+            Row(12, Badge(arrow, 56, out var disc), Column(4, Text(out var title, Typo.Title, 2), DistanceOnly(view)).Fill()));
         view.BackgroundMask.Add(disc);
         return Wire(view, card, background, title, null, null, titleLength: 30);
     }
@@ -110,8 +110,8 @@ internal static class SignTemplates
     private static UiObject LargeSign(WorldItemAR view) =>
         Wire(view, Card(480, out var background,
             Photo(out var photo, 240),
-            Text(out var title, Headline, 2),
-            Text(out var description, Body, 5, Muted),
+            Text(out var title, Typo.Display, 2),
+            Text(out var description, Typo.Body, 5, Palette.Muted),
             Tags(view)), background, title, description, photo);
 
     private static UiObject Video(WorldItemAR view)
@@ -121,7 +121,7 @@ internal static class SignTemplates
         play.IgnoreLayout = false;
         play.IsActive = false;
         view.PlayImage = play;
-        return Wire(view, Card(340, out var background, picture, Text(out var title, Title, 2), Tags(view)),
+        return Wire(view, Card(340, out var background, picture, Text(out var title, Typo.Title, 2), Tags(view)),
             background, title, null, photo);
     }
 
@@ -129,7 +129,7 @@ internal static class SignTemplates
     private static UiObject Hall(WorldItemAR view)
     {
         var card = Card(320, out var background,
-            Row(12, Badge("event", 44, out var disc), Text(out var title, Title, 2).Fill()),
+            Row(12, Badge("event", 44, out var disc), Text(out var title, Typo.Title, 2).Fill()),
             Row(8, Tag(out var day, out _), Tag(out var time, out _), Tag(out var talk, out _)),
             DistanceOnly(view));
         view.BackgroundMask.Add(disc);
@@ -145,7 +145,7 @@ internal static class SignTemplates
     private static UiObject Ride(WorldItemAR view, string icon)
     {
         var card = Card(280, out var background,
-            Row(12, Badge(icon, 52, out var disc), Column(4, Text(out var title, Title, 2), DistanceOnly(view)).Fill()));
+            Row(12, Badge(icon, 52, out var disc), Column(4, Text(out var title, Typo.Title, 2), DistanceOnly(view)).Fill()));
         view.BackgroundMask.Add(disc);
         return Wire(view, card, background, title, null, null);
     }

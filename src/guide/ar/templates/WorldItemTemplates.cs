@@ -40,14 +40,14 @@ public static class WorldItemTemplates
     private static SceneObject BeaconZone()
     {
         var disc = Mesh.Lathe(new Vector2(0, 0.02f), new Vector2(2, 0.02f));
-        var material = new Material { Color = SignParts.Accent.WithAlpha(0.25f), IsTransparent = true };
+        var material = new Material { Color = Palette.Accent.WithAlpha(0.25f), IsTransparent = true };
         return new SceneObject("Zone").With(new MeshRenderer(disc, material)).Inactive();
     }
 
     private static SceneObject MapDot(out WorldItemMap map)
     {
         var dot = new UiObject("Dot") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(40) }
-            .With(new Image { Color = SignParts.Accent, Radius = 20, BorderWidth = 4, BorderColor = Color.White }, out var background)
+            .With(new Image { Color = Palette.Accent, Radius = 20, BorderWidth = 4, BorderColor = Color.White }, out var background)
             .With(new Button(), out var button)
             .With(new WorldCanvas { MetresPerUnit = 0.6f / 40 });
         map = new WorldItemMap { Background = background, Button = button };

@@ -25,11 +25,17 @@ internal sealed partial class VenueDownload
             await Awaitable.WhenAll(
             [
                 .. Loader.MediaOf(item, language).Select(Fetch),
-                .. LocationItem.GetItemString(item).Select(LocationItem.ProcessImage),
-                isHall ? LocationItem.ProcessHallContent(item) : Awaitable.CompletedTask,
+                .. LocationItem.GetItemString(item).Select(Picture),
+                isHall ? HallPictures(item.content.hall) : Awaitable.CompletedTask,
             ]);
             ReportOneOf(items.elements.Count);
         }));
+    }
+
+    private async Awaitable HallPictures(HallContent hall)
+    {
+        await Picture(hall.image);
+        await Awaitable.WhenAll(hall.events.Select(happening => Picture(happening.image)));
     }
 
     private Awaitable InEveryLanguage<T>(string label, VenueList list, Func<T, Awaitable> fetchMedia) where T : class =>

@@ -12,7 +12,7 @@ internal sealed partial class VenueDownload
             if (!await Mesh(floor.NavMesh, venue.MeshFile(floor, alternative: false)))
                 continue;
             if (floor.usePhotoMap)
-                await LocationItem.ProcessImage(floor.MapImg);
+                await Picture(floor.MapImg);
             if (floor.HasAlternative)
                 await Mesh(floor.additionalNavMesh, venue.MeshFile(floor, alternative: true));
             ReportOneOf(floors.Count);

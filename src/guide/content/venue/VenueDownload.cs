@@ -1,3 +1,5 @@
+using Orvenda.Engine.Device;
+
 namespace Orvenda.Guide;
 
 /// <summary>
@@ -43,19 +45,28 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         List<LocationItem> complete = [];
         foreach (var sub in subs)
         {
+            var reported = 0f;
             try
             {
                 await new VenueDownload(sub, language, Report, blocking).Everything();
+
+                // A sub-venue seldom has all four kinds of content; the share of those it lacks comes at its end.
+                onLoad?.Invoke(1f / subs.Count - reported);
                 complete.Add(sub);
             }
             catch (VenueDownloadException failure)
             {
                 _failed.AddRange(failure.Files);
             }
+
+            void Report(float share)
+            {
+                var part = share / OwnShares / subs.Count;
+                reported += part;
+                onLoad?.Invoke(part);
+            }
         }
         return complete;
-
-        void Report(float share) => onLoad?.Invoke(share / OwnShares / subs.Count);
     }
 
     private async Awaitable MeshesAndRoutes()
@@ -70,7 +81,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         if (Loader.Model(venue) is { IsWanted: true } mascot && await Fetch(mascot))
             LocationItem.OnMascotReady.Invoke();
         await Fetch(Loader.Video(venue, language));
-        await LocationItem.ProcessImage(venue.WayFile);
+        await Picture(venue.WayFile);
     }
 
     private void Finish()
@@ -82,11 +93,31 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
 
     private void ReportOneOf(int count) => onLoad?.Invoke(1f / count);
 
-    private bool Note(CachedFile file, bool succeeded)
+    private bool Note(CachedFile file, bool succeeded) => Note(file.Name, succeeded);
+
+    private bool Note(string name, bool succeeded)
     {
         if (!succeeded)
-            _failed.Add(file.Name);
+            _failed.Add(name);
         return succeeded;
+    }
+
+    /// <summary>
+    /// Puts a picture that is only shown into the image cache. The sheets show it from there offline, so a failure counts.
+    /// </summary>
+    private async Awaitable Picture(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+            return;
+        try
+        {
+            await Platform.Images.Store(address);
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception);
+            Note(address, false);
+        }
     }
 
     /// <summary>Fetches a media file, if its owner has one.</summary>

@@ -13,7 +13,7 @@ public static partial class Ui
     /// <summary>A round button that holds one icon. A back or close button answers to Esc too.</summary>
     public static UiObject IconButton(out ButtonElement button, string icon, Color background, Color color,
         bool isBack = false, float size = Space.Touch) =>
-        Layers(Icon(icon, 22, color, mirrors: icon is "arrow_back" or "chevron_right" or "chevron_left").Aligned(Align.Center, Align.Center))
+        Layers(Icon(icon, 22, color).Aligned(Align.Center, Align.Center))
             .Named($"Button {icon}").Sized(size, size)
             .With(new Image { Color = background, Radius = Radius.Round })
             .With(new Button { IsBack = isBack })
@@ -56,7 +56,7 @@ public static partial class Ui
 
     private static UiObject Pill(out ButtonElement button, Color background, Color color, string key, string? icon,
         float height, TextStyle style) =>
-        Row(Space.S, icon is null ? null : Icon(icon, 22, color), Words(key, style, color, maxLines: 1))
+        Row(Space.S, icon is null ? null : Icon(icon, 22, color, mirrors: icon is "arrow_forward" or "arrow_back"), Words(key, style, color, maxLines: 1))
             .Named($"Button {key}").Height(height)
             .With(new Image { Color = background, Radius = Radius.Round })
             .With(new Button())

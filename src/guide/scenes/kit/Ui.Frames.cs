@@ -31,11 +31,11 @@ public static partial class Ui
         Card(new Insets(Space.XS, 0), 0, entries);
 
     /// <summary>One entry of a list that opens something: an icon, the text, and a chevron towards the reading end.</summary>
-    public static UiObject Entry(out ButtonElement button, string icon, string key, bool mirrors = false) =>
+    public static UiObject Entry(out ButtonElement button, string icon, string key, bool? mirrors = null) =>
         Row(Space.M,
                 Icon(icon, 22, Palette.Accent, mirrors),
                 Words(key, Typo.Label, maxLines: 1).FillWidth(),
-                Icon("chevron_right", 22, Palette.Muted, mirrors: true))
+                Icon("chevron_right", 22, Palette.Muted))
             .Named($"Entry {key}").Height(52).Padding((Space.L, 0))
             .With(new Image { Color = Palette.Card })
             .With(new Button())

@@ -26,13 +26,21 @@ public static partial class Ui
     }
 
     /// <summary>An icon of the icon font, square.</summary>
-    public static UiObject Icon(string name, float size = 24, Color? color = null, bool mirrors = false) =>
+    /// <param name="mirrors">Whether the icon turns round in Arabic; by default, those that point along a line do.</param>
+    public static UiObject Icon(string name, float size = 24, Color? color = null, bool? mirrors = null) =>
         new UiObject($"Icon {name}").Sized(size, size)
-            .With(new Image { Sprite = new IconSprite(name, mirrors), Color = color ?? Palette.Ink });
+            .With(new Image { Sprite = new IconSprite(name, mirrors ?? s_directional.Contains(name)), Color = color ?? Palette.Ink });
+
+    /// <summary>The icons that point forwards or backwards along the line of reading.</summary>
+    private static readonly HashSet<string> s_directional =
+    [
+        "arrow_back", "arrow_forward", "arrow_back_ios", "arrow_forward_ios", "chevron_left", "chevron_right",
+        "navigate_before", "navigate_next", "keyboard_arrow_left", "keyboard_arrow_right", "send", "logout", "login",
+    ];
 
     /// <summary>An icon in a filled circle.</summary>
-    public static UiObject Badge(string icon, float size, Color background, Color color) =>
-        Layers(Icon(icon, size * 0.55f, color).Aligned(Align.Center, Align.Center))
+    public static UiObject Badge(string icon, float size, Color background, Color color, bool mirrors = false) =>
+        Layers(Icon(icon, size * 0.55f, color, mirrors).Aligned(Align.Center, Align.Center))
             .Named("Badge").Sized(size, size).With(new Image { Color = background, Radius = Radius.Round });
 
     /// <summary>A thin line across a column.</summary>

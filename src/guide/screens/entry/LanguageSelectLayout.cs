@@ -43,7 +43,7 @@ public static class LanguageSelectLayout
     {
         var label = Text(out var text, Typo.Heading, maxLines: 1);
         text.SetTextForce(name);
-        var chevron = Icon("chevron_right", 22, Palette.Muted, mirrors: true).With(new ImageElement(), out var chevronElement);
+        var chevron = Icon("chevron_right", 22, Palette.Muted).With(new ImageElement(), out var chevronElement);
         var face = Row(Space.M, label.FillWidth(), chevron)
             .Named($"Language {code}").Height(56).Padding((Space.L, 0))
             .With(new Image { Color = Palette.Card, Radius = Radius.Card })

@@ -6,7 +6,7 @@ namespace Orvenda.Guide.Tests;
 /// The local backend serving a town of one museum with an assistant and an achievement of two steps, and the settings
 /// of devices that talk to it, each with a data folder of its own.
 /// </summary>
-public sealed class SmallTown : IDisposable
+public sealed class AccountTown : IDisposable
 {
     public const int Museum = 1;
     public const int Achievement = 10;
@@ -15,7 +15,7 @@ public sealed class SmallTown : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    private SmallTown(BackendLink backend) => Backend = backend;
+    private AccountTown(BackendLink backend) => Backend = backend;
 
     public BackendLink Backend { get; private set; }
 
@@ -23,9 +23,9 @@ public sealed class SmallTown : IDisposable
 
     /// <param name="questionsADay">How many questions the museum's assistant takes in a day.</param>
     /// <param name="greeting">How the museum's assistant greets.</param>
-    public static SmallTown Open(int questionsADay = 3, string greeting = "Hello! Ask me about the clocks.")
+    public static AccountTown Open(int questionsADay = 3, string greeting = "Hello! Ask me about the clocks.")
     {
-        var town = new SmallTown(null!);
+        var town = new AccountTown(null!);
         town.Write(questionsADay, greeting);
         town.Backend = Block(BackendLink.OpenAsync(new Settings { DataFolder = town._folder["server"], ContentFolder = town.Content }));
         return town;

@@ -1,0 +1,78 @@
+using Orvenda.Engine.Rendering;
+
+namespace Orvenda.Guide;
+
+/// <summary>
+/// Everything over the camera in the free AR scene, on one screen canvas, and the top-down camera over the venue model
+/// that the mini-maps show.
+/// </summary>
+public static class ARScreensLayout
+{
+    /// <summary>The side of the picture that the top-down camera draws, in pixels.</summary>
+    public const int MapPixels = 512;
+
+    public static IEnumerable<SceneObject> Build(ARScene scene)
+    {
+        var maps = MapCamera(scene);
+        var controller = scene.Core.Get<ARSceneController>();
+
+        var hints = ARHintsLayout.Build(out var hintsPanel);
+        var menuRoot = MenuLayout.Build(out var menu, null);
+        var scanRoot = ARMarkerScanLayout.Build(out var scan, out var hintsDefault, out var hintsBeacon);
+        var display = ARSceneLayout.Build(out var parts, hintsPanel, menu, scan, hintsDefault, hintsBeacon);
+        menu.ARMiniMap = parts.MiniMap;
+
+        // Later ones stand over earlier ones.
+        var screens = new UiObject("AR screens")
+            .With(new ScreenCanvas())
+            .Holding(
+                display,
+                NavigateToLayout.Build(),
+                WayLayout.Build(parts.MiniMap),
+                scanRoot,
+                parts.ExitPanel,
+                hints,
+                menuRoot,
+                ObjectPreviewLayout.Build(),
+                PreviewNoticeLayout.Build(),
+                OnBoardingLayout.Build(controller),
+                ARFoldoutLayout.Build(),
+                MapRouteAttentonLayout.Build());
+        return [maps, screens];
+    }
+
+    /// <summary>
+    /// The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up, over the
+    /// visitor, so that the start view is centred on them.
+    /// </summary>
+    /// <summary>The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom.</summary>
+    private static SceneObject YouAreHere() =>
+        new SceneObject("You are here")
+            .Holding(
+                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(1.1f, 0.2f)), new Material { Color = Palette.White })),
+                new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.8f, 0.3f)), new Material { Color = Palette.Accent })))
+            .OnLayer(WorldItemTemplates.MapLayer);
+
+    private static SceneObject MapCamera(ARScene scene)
+    {
+        var camera = new Camera
+        {
+            IsOrthographic = true,
+            OrthographicSize = IndoorMapMotion.DefaultZoom,
+            NearClip = 0.1f,
+            FarClip = 200,
+            CullingMask = LayerMask.Of(FloorManager.FloorLayer, FloorManager.PhotoLayer, WorldItemTemplates.MapLayer),
+            ClearColor = Palette.Ink,
+            TargetTexture = new RenderTexture(MapPixels, MapPixels) { IsSmooth = true },
+        };
+        var holder = new SceneObject("Map camera").With(camera);
+        holder.LocalPosition = IndoorMapMotion.Home;
+        holder.LocalRotation = Rotations.Euler(90, 0, 0);
+        scene.Building.AddChild(new SceneObject("Map origin").With(new MapOrigin()).Holding(holder, YouAreHere()));
+        return new SceneObject("Maps")
+            .With(new LocationMapHandler { LocationCamera = camera })
+            .With(new MapHandler { LocationCamera = camera })
+            .With(new GPSMapHandler())
+            .With(new MapRoute());
+    }
+}

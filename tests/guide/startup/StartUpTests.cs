@@ -1,0 +1,137 @@
+using Orvenda.Desktop;
+using Orvenda.Engine.Device;
+
+namespace Orvenda.Guide.Tests.StartUp;
+
+/// <summary>The start from the splash to the home screen, against the local backend serving a one-venue town.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public StartUpTests()
+    {
+        Directory.CreateDirectory(_folder["content/venues/one"]);
+        File.WriteAllText(_folder["content/venues/one/venue.json"], """{"id": 1, "name": "One", "version": "1.0.0"}""");
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async System.Threading.Tasks.Task A_first_start_asks_for_the_language_and_the_policy_and_a_later_one_goes_straight_home()
+    {
+        await using (var run = await Run.StartAsync(_folder))
+        {
+            run.Finger.WaitFor("Продолжить");
+            var select = LanguageSelect.Required;
+            Assert.False(select.SelectButton.Button.Interactable);
+
+            run.Finger.Tap("English");
+            run.Finger.Tap(select.PPButton.Rect);
+            Assert.True(select.SelectButton.Button.Interactable);
+            run.Finger.Tap(select.PPButton.Rect);
+            Assert.False(select.SelectButton.Button.Interactable);
+            run.Finger.Tap(select.PPButton.Rect);
+            run.Finger.Tap("Continue");
+
+            run.UntilHome();
+            Assert.Equal("en", Platform.Preferences.GetString(DATA.LanguageKey, ""));
+        }
+
+        await using var again = await Run.StartAsync(_folder);
+        var asked = false;
+        again.Loop.Until(() =>
+        {
+            asked |= again.Finger.Sees("Continue");
+            return SCENE.IsActiveScene(SceneType.Main);
+        });
+        Assert.False(asked);
+    }
+
+    [Fact]
+    public async System.Threading.Tasks.Task An_offline_first_start_says_so_and_still_reaches_home()
+    {
+        await using var run = await Run.StartAsync(_folder, offline: true);
+        run.Finger.WaitFor("Русский");
+        run.Finger.Tap("Русский");
+        run.Finger.Tap(LanguageSelect.Required.PPButton.Rect);
+        run.Finger.Tap("Продолжить");
+
+        run.Finger.WaitFor("Нет сети. Открываем то, что уже сохранено.");
+        run.UntilHome();
+    }
+
+    /// <summary>Versions compare by major, then minor; the latest version is looked at before the minimum.</summary>
+    [Theory]
+    [InlineData("1.4", "1.5", "1.3", "Latest")]
+    [InlineData("1.4", "1.5", "1.5", "Minimum")]
+    [InlineData("1.12", "2.0", "2.0", "Minimum")]
+    [InlineData("1.7", "1.6", "1.8", "Home")]
+    [InlineData("2.1", "2.0", "1.9", "Home")]
+    public async System.Threading.Tasks.Task The_version_gate_holds_back_an_old_app(string app, string latest, string minimum, string outcome)
+    {
+        File.WriteAllText(_folder["content/configuration.json"],
+            $$"""{"latestVersionAndroid": "{{latest}}", "minVersionAndroid": "{{minimum}}", "urlUpdateAndroid": "https://store.example/orvenda"}""");
+        await using var run = await Run.StartAsync(_folder, appVersion: app, language: "en");
+
+        switch (outcome)
+        {
+            case "Home":
+                run.UntilHome();
+                break;
+            case "Latest":
+                run.Finger.WaitFor("A new version is out");
+                run.Finger.Tap("Update");
+                Assert.Equal(["https://store.example/orvenda"], run.Opened);
+                run.Finger.Tap("Not now");
+                run.UntilHome();
+                break;
+            default:
+                run.Finger.WaitFor("Update required");
+                Assert.False(run.Finger.Sees("Not now"));
+                run.Loop.Pass(5);
+                Assert.False(SCENE.IsActiveScene(SceneType.Main));
+                break;
+        }
+    }
+
+    /// <summary>The real app on a test loop, started from its first scene.</summary>
+    private sealed class Run : IAsyncDisposable
+    {
+        private readonly BackendLink _backend;
+        private readonly App _app;
+
+        private Run(BackendLink backend, Settings settings, string appVersion, string? language)
+        {
+            _backend = backend;
+            _app = new App(Loop.Loop, settings, backend, device => device with { Browser = address => Opened.Add(address.ToString()) });
+            _app.Guide.AppVersion = appVersion;
+            if (language is not null)
+                Platform.Preferences.SetString(DATA.LanguageKey, language);
+            Finger = new Finger(Loop);
+            _app.Start();
+        }
+
+        public TestLoop Loop { get; } = new();
+
+        public Finger Finger { get; }
+
+        public List<string> Opened { get; } = [];
+
+        public static async System.Threading.Tasks.Task<Run> StartAsync(
+            TempFolder folder, bool offline = false, string appVersion = "1.0", string? language = null)
+        {
+            var settings = new Settings { DataFolder = folder["device"], ContentFolder = folder["content"], IsOffline = offline };
+            return new Run(await BackendLink.OpenAsync(settings), settings, appVersion, language);
+        }
+
+        public void UntilHome() => Loop.Until(() => SCENE.IsActiveScene(SceneType.Main));
+
+        public async ValueTask DisposeAsync()
+        {
+            Finger.Dispose();
+            _app.Dispose();
+            Loop.Dispose();
+            await _backend.DisposeAsync();
+        }
+    }
+}
