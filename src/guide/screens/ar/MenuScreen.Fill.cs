@@ -6,7 +6,6 @@ namespace Orvenda.Guide;
 public sealed partial class MenuScreen
 {
     private const double CardPause = 0.025;
-    private const int ProgressInset = 92;
 
     private readonly Dictionary<string, DateTime> _dayDates = [];
 
@@ -39,7 +38,6 @@ public sealed partial class MenuScreen
             var done = DATA.Ref!.GetDoneAchievementCount(group!.achievements);
             ProgressTag.SetProgress(done == group.achievements.Count, done, group.achievements.Count);
         }
-        TitleText.Rect.Margin = TitleText.Rect.Margin with { End = hasProgress ? ProgressInset - Space.Touch * 2 : 0 };
         Scroll.ResetContent();
     }
 
