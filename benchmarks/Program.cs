@@ -7,6 +7,8 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["paths"] = PathBenchmark.Run,
     ["walk"] = WalkBenchmark.Run,
     ["sync"] = SyncBenchmark.Run,
+    ["frames"] = FrameBenchmark.Run,
+    ["chaos"] = ChaosBenchmark.Run,
 };
 
 if (args.Length == 0)

@@ -95,7 +95,10 @@ internal static class MarkerBenchmark
 
     private static IEnumerable<string> Files(string folder) => Directory.GetFiles(folder).Order(StringComparer.Ordinal);
 
-    /// <summary>Reads a picture file as the app reads a downloaded one: nothing when it is not a picture.</summary>
+    /// <summary>
+    /// Reads a picture file as the app reads a downloaded one: nothing when it is not a picture, and stood upright when the
+    /// camera noted that it stored it on its side, since the lens given for the frames is that of the upright picture.
+    /// </summary>
     private static Mat Read(string file)
     {
         using var texture = Texture2D.Decode(File.ReadAllBytes(file));

@@ -3,16 +3,17 @@ namespace Orvenda.Benchmarks;
 /// <summary>Made-up floors, each hard in its own way.</summary>
 internal static class Floors
 {
-    public static IEnumerable<(string Name, Floor Floor)> All()
+    /// <summary>Each floor, and whether it passes over itself, so that seen from above its edges cross its walks.</summary>
+    public static IEnumerable<(string Name, Floor Floor, bool Overlaps)> All()
     {
         var random = new Random(1);
-        yield return ("Rooms and doors", Tiles(118, IsInRooms));
-        yield return ("Rooms, cracked", Tiles(118, IsInRooms, crack: 0.002f));
-        yield return ("Rooms on a hillside", Tiles(118, IsInRooms, slope: 0.1f));
-        yield return ("400 round pillars", Pillars(20, 32));
-        yield return ("600 scattered blocks", Tiles(115, (_, _) => random.NextDouble() > 0.045));
-        yield return ("Maze", Maze(40, random));
-        yield return ("Spiral ramp", Spiral(3));
+        yield return ("Rooms and doors", Tiles(118, IsInRooms), false);
+        yield return ("Rooms, cracked", Tiles(118, IsInRooms, crack: 0.002f), false);
+        yield return ("Rooms on a hillside", Tiles(118, IsInRooms, slope: 0.1f), false);
+        yield return ("400 round pillars", Pillars(20, 32), false);
+        yield return ("600 scattered blocks", Tiles(115, (_, _) => random.NextDouble() > 0.045), false);
+        yield return ("Maze", Maze(40, random), false);
+        yield return ("Spiral ramp", Spiral(3), true);
     }
 
     private static bool IsInRooms(int x, int z) => (x % 12 != 11 && z % 12 != 11) || x % 12 is 3 or 4 || z % 12 is 6 or 7;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Distance;
 using Orvenda.Engine.Navigation;
 
 namespace Orvenda.Benchmarks;
@@ -54,8 +56,8 @@ internal static class PathBenchmark
 
     private static void PrintTable()
     {
-        Console.WriteLine($"{"Floor",-28}{"Triangles",10}{"Build ms",10}{"Median us",11}{"p95 us",9}{"Complete",10}");
-        foreach (var (name, floor) in Floors.All())
+        Console.WriteLine($"{"Floor",-28}{"Triangles",10}{"Build ms",10}{"Median us",11}{"p95 us",9}{"Complete",10}{"Edge m",9}");
+        foreach (var (name, floor, overlaps) in Floors.All())
         {
             var random = new Random(1);
             Vector3 Anywhere() => floor.Vertices[random.Next(floor.Vertices.Count)];
@@ -64,9 +66,27 @@ internal static class PathBenchmark
             var (buildMs, answers) = Measure(floor, [.. queries]);
             var times = answers.Select(answer => answer.Us).Order().ToArray();
             var complete = answers.Average(answer => answer.Path.Status == NavMeshPathStatus.Complete ? 1.0 : 0);
+            var edge = overlaps ? "-" : $"{Clearance(floor, answers.Select(answer => answer.Path)):F3}";
             Console.WriteLine($"{name,-28}{floor.Indices.Count / 3,10}{buildMs,10:F0}" +
-                $"{times[times.Length / 2],11:F0}{times[times.Length * 95 / 100],9:F0}{complete,10:P0}");
+                $"{times[times.Length / 2],11:F0}{times[times.Length * 95 / 100],9:F0}{complete,10:P0}{edge,9}");
         }
+    }
+
+    /// <summary>
+    /// How near any of the paths comes to an edge of the floor, seen from above: a wall crossed or a corner cut shows here.
+    /// </summary>
+    private static double Clearance(Floor floor, IEnumerable<NavMeshPath> paths)
+    {
+        static Coordinate Flat(Vector3 point) => new(point.X, point.Z);
+
+        var factory = GeometryFactory.Default;
+        var outline = NavMesh.Build(floor.Vertices, floor.Indices).Outline.Where(ring => ring.Length > 1);
+        var rings = outline.Select(ring => factory.CreateLineString([.. ring.Select(Flat)]));
+        var edges = new IndexedFacetDistance(factory.CreateMultiLineString([.. rings]));
+        return paths.Where(path => path.Corners.Count > 0)
+            .Min(path => edges.Distance(path.Corners.Count == 1
+                ? factory.CreatePoint(Flat(path.Corners[0]))
+                : factory.CreateLineString([.. path.Corners.Select(Flat)])));
     }
 
     private static (double BuildMs, (NavMeshPath Path, double Us)[] Answers) Measure(

@@ -38,6 +38,7 @@ internal static class SyncBenchmark
         var backend = Finish(loop, BackendLink.ServeAsync(settings));
         using (var app = new App(loop, settings, backend))
         {
+            // The core would go on to the Loading scene, which is left out: the benchmark takes each step itself.
             loop.Scenes.Add(SceneList.CoreObject(app.Guide));
             loop.Step();
             Loader.LoadInternalLanguages();

@@ -1,3 +1,4 @@
+using Orvenda.Engine.Device;
 using Orvenda.Engine.Maps;
 using Orvenda.Guide;
 
@@ -18,6 +19,9 @@ public sealed class Settings
 
     public CameraChoice Camera { get; set; } = new CameraChoice.Walk();
 
+    /// <summary>The vertical field of view of a webcam or video file in degrees, which the tracker needs to know.</summary>
+    public int CameraFieldOfView { get; set; } = 45;
+
     /// <summary>The production backend's host; without one the app starts the local backend.</summary>
     public string? Backend { get; set; }
 
@@ -37,6 +41,9 @@ public sealed class Settings
     public string? ProbeAddress { get; set; }
 
     public MapSettings Maps { get; set; } = new();
+
+    /// <summary>Where the visitor stands outside the walk-through; by default the sample town's middle when it is served.</summary>
+    public GeoFix? Position { get; set; }
 
     /// <summary>The local backend's port; by default the one that the data folder had before.</summary>
     public int? Port { get; set; }

@@ -16,7 +16,10 @@ public sealed class Texture2D(SKImage image) : Texture
 
     public override SKImage? Image => _image;
 
-    /// <summary>Decodes a PNG, JPEG or WebP file; nothing when the bytes are not a whole picture.</summary>
+    /// <summary>
+    /// Decodes a PNG, JPEG or WebP file; nothing when the bytes are not a whole picture. A camera's note that it stored
+    /// the picture on its side or upside down is obeyed, so that the picture stands as it was taken.
+    /// </summary>
     public static Texture2D? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
@@ -25,7 +28,12 @@ public sealed class Texture2D(SKImage image) : Texture
             return null;
 
         using var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? From(bitmap) : null;
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
+            return From(bitmap);
+        using var upright = Upright(bitmap, codec.EncodedOrigin);
+        return From(upright);
     }
 
     /// <summary>Makes a picture by drawing on a transparent canvas.</summary>
@@ -44,6 +52,30 @@ public sealed class Texture2D(SKImage image) : Texture
     {
         _image?.Dispose();
         _image = null;
+    }
+
+    /// <summary>Draws a stored picture the way up that its origin says.</summary>
+    private static SKBitmap Upright(SKBitmap stored, SKEncodedOrigin origin)
+    {
+        var (w, h) = (stored.Width, stored.Height);
+        var (matrix, sideways) = origin switch
+        {
+            SKEncodedOrigin.TopRight => (new SKMatrix(-1, 0, w, 0, 1, 0, 0, 0, 1), false),
+            SKEncodedOrigin.BottomRight => (new SKMatrix(-1, 0, w, 0, -1, h, 0, 0, 1), false),
+            SKEncodedOrigin.BottomLeft => (new SKMatrix(1, 0, 0, 0, -1, h, 0, 0, 1), false),
+            SKEncodedOrigin.LeftTop => (new SKMatrix(0, 1, 0, 1, 0, 0, 0, 0, 1), true),
+            SKEncodedOrigin.RightTop => (new SKMatrix(0, -1, h, 1, 0, 0, 0, 0, 1), true),
+            SKEncodedOrigin.RightBottom => (new SKMatrix(0, -1, h, -1, 0, w, 0, 0, 1), true),
+            SKEncodedOrigin.LeftBottom => (new SKMatrix(0, 1, 0, -1, 0, w, 0, 0, 1), true),
+            _ => (SKMatrix.Identity, false),
+        };
+        var upright = new SKBitmap(sideways ? Format(h, w) : Format(w, h));
+        using var canvas = new SKCanvas(upright);
+        canvas.Clear();
+        canvas.SetMatrix(matrix);
+        using var image = SKImage.FromBitmap(stored);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return upright;
     }
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

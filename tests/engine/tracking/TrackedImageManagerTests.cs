@@ -43,7 +43,8 @@ public sealed class TrackedImageManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void Pictures_that_cannot_be_told_or_measured_are_refused_with_the_reason(string kind, float width, AddImageStatus expected)
+    public void Pictures_that_cannot_be_told_or_measured_are_refused_with_the_reason(
+        string kind, float width, AddImageStatus expected)
     {
         using var picture = kind switch
         {
@@ -196,7 +197,9 @@ public sealed class TrackedImageManagerTests : IDisposable
 
         private Pose? _motion;
 
-        /// <param name="aside">How far to the right of the picture's middle the camera stands, if it knows; else it is level with it.</param>
+        /// <param name="aside">
+        /// How far to the right of the picture's middle the camera stands, if it knows; else it is level with it.
+        /// </param>
         public void Show(Mat picture, float distance, float? aside = null)
         {
             _motion = aside is { } x ? new Pose(new Vector3(x, 0, 0), Quaternion.Identity) : null;
@@ -207,7 +210,8 @@ public sealed class TrackedImageManagerTests : IDisposable
                 var (right, bottom) = (picture.Width - 0.5f, picture.Height - 0.5f);
                 Point2f[] from = [new(-0.5f, -0.5f), new(right, -0.5f), new(right, bottom), new(-0.5f, bottom)];
                 var middle = new Point2f(s_lens.Cx - s_lens.Fx * (aside ?? 0) / distance, s_lens.Cy);
-                var to = from.Select(point => middle + new Point2f(point.X - picture.Width / 2f, point.Y - picture.Height / 2f) * pixels);
+                var to = from.Select(point =>
+                    middle + new Point2f(point.X - picture.Width / 2f, point.Y - picture.Height / 2f) * pixels);
                 using var warp = Cv2.GetPerspectiveTransform(from, to);
                 Cv2.WarpPerspective(picture, wall, warp, wall.Size(), borderMode: BorderTypes.Transparent);
                 using var noise = new Mat(wall.Size(), MatType.CV_8UC1);

@@ -58,6 +58,22 @@ public sealed class VenueTests
     }
 
     [Fact]
+    public void A_wing_that_fails_fails_the_download_of_its_museum_which_keeps_offering_the_update()
+    {
+        using var guide = new GuideRun();
+        guide.Refresh();
+        var museum = guide.Venue(SmallTown.Museum);
+        museum.Update = new(false, true, true);
+        guide.Faults.Garble($"/api/v4/locations/{SmallTown.Wing}/items/", "<html>Bad gateway</html>");
+
+        var failure = Assert.Throws<VenueDownloadException>(() => guide.Run(museum.DownloadAsync()));
+
+        Assert.Equal(DATA.Codes.Select(code => $"{code}_targets.json").Order(), failure.Files.Order());
+        Assert.Equal(new UpdateFlags(false, true, true), museum.Update);
+        Assert.True(museum.CheckLocation(true), museum.ERROR);
+    }
+
+    [Fact]
     public void Withdrawn_routes_are_removed_and_a_venue_without_them_still_opens()
     {
         using var guide = new GuideRun();

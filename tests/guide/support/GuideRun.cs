@@ -25,8 +25,8 @@ public sealed class GuideRun : IDisposable
         });
 
         Loop.Add(SceneList.CoreObject(_app.Guide));
+        // Without the Loading scene the core starts nothing more: these runs take each step themselves.
         Loop.Step();
-        Loader.LoadInternalLanguages();
     }
 
     public TempFolder Folder { get; } = new();

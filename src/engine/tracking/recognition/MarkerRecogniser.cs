@@ -8,8 +8,14 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
 {
     private const int CandidatesTried = 5;
 
-    /// <summary>A quick look at a small copy of the frame finds most markers; a closer one follows only when it does not.</summary>
-    private static readonly (float Pixels, int Features)[] s_looks = [(160_000, 1200), (520_000, 2500)];
+    /// <summary>
+    /// The frame is searched in a copy of about so many pixels, which the detector doubles: enough for a marker two metres
+    /// off and steeply tilted. One look at this size costs less than a quick look followed by a closer one when nothing is
+    /// in view, and finds as much.
+    /// </summary>
+    private const float SearchedPixels = 360_000;
+
+    private const int MostFeatures = 2500;
 
     /// <summary>Finds a picture again near the pose at which it is expected, far faster than a search.</summary>
     public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected) =>
@@ -18,17 +24,9 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     /// <summary>The most prominent picture of the library that the frame shows, if any.</summary>
     public Sighting? Search(GreyImage frame, CameraIntrinsics camera)
     {
-        var index = library.Index;
-        foreach (var (pixels, features) in s_looks)
-        {
-            var scale = MathF.Min(1, MathF.Sqrt(pixels / frame.Width / frame.Height));
-            var candidates = Candidate.In(FeatureSet.OfFrame(frame.Pixels, scale, features), index);
-            if (Best(candidates.Take(CandidatesTried), frame, camera) is { } sighting)
-                return sighting;
-            if (scale == 1)
-                break;
-        }
-        return null;
+        var scale = MathF.Min(1, MathF.Sqrt(SearchedPixels / frame.Width / frame.Height));
+        var candidates = Candidate.In(FeatureSet.OfFrame(frame.Pixels, scale, MostFeatures), library.Index);
+        return Best(candidates.Take(CandidatesTried), frame, camera);
     }
 
     private static Sighting? Best(IEnumerable<Candidate> candidates, GreyImage frame, CameraIntrinsics camera)

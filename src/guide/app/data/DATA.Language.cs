@@ -95,6 +95,9 @@ public sealed partial class DATA
 
         var connection = await CheckInternetConnection();
         await Loader.LoadLocations(connection);
+
+        // The town's assistant speaks the language too: its greeting and ready questions come with it.
+        await Loader.AssertMenuBot(connection);
         await Loader.AssertCoins(connection);
         await Loader.AssertPartnerCoins(connection);
         await Utility.ReleaseUnusedAssets();

@@ -12,6 +12,7 @@ public static class SceneList
         SceneType.Entering => EnteringScene.Build(),
         SceneType.Main => MainScene.Build(),
         SceneType.AR => ARVisit(),
+        SceneType.AR_Path => ARPathScene.Build(),
         _ => throw new NotSupportedException($"The scene {SCENE.SCENES[scene]} is not part of this build."),
     };
 

@@ -166,10 +166,18 @@ public sealed class FloorManager : ARFloorManager
             ShowPhotoAsync(load, record.MapImg, sprite).Forget();
     }
 
+    /// <summary>A photo map that does not load leaves its floor coloured as it is.</summary>
     private async Awaitable ShowPhotoAsync(Func<string, CancellationToken, Task<Texture2D?>> load, string address, SpriteRenderer sprite)
     {
-        if (await load(address, sprite.Lifetime) is { } picture)
-            sprite.Sprite = picture;
+        try
+        {
+            if (await load(address, sprite.Lifetime) is { } picture)
+                sprite.Sprite = picture;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Warning($"The photo map {address} did not load: {failure.Message}");
+        }
     }
 
     private void CreateZone(ZoneGraph zone, SceneObject container, Mesh floorMesh, bool usePhoto)

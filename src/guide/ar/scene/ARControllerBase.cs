@@ -11,32 +11,15 @@ public abstract class ARControllerBase<T> : ReferenceBehaviour<T> where T : ARCo
     public LocationItem? LocationData => DATA.Ref?.SelectedLocation;
 
     /// <summary>Switches to the indoor mode: the venue's floors, the path and the item map.</summary>
-    public void InitializeARMode()
-    {
-        MarkerManager.Ref?.Clear();
-        ARScreens.Map?.EnableLocationMap();
-        ShowIndoorScreens();
-
-        // Coming back indoors, the visitor is still where the last marker put them.
-        var floor = PathFinder.Ref?.CurrentFloor ?? FloorManager.Ref?.Floors.FirstOrDefault() ?? "";
-        FloorManager.Ref?.ChangeFloor(floor);
-        FlashlightController.Ref?.TurnOff();
-    }
+    public void InitializeARMode() => Switch(ToIndoors);
 
     /// <summary>Switches to the outdoor mode: the markers on the map, and a walking route to one.</summary>
-    public void InitializeGPSMode()
-    {
-        MarkerManager.Ref?.ShowGPSMarkers(DATA.Ref?.CalibDatas ?? []);
-        ARScreens.Map?.EnableGPSMap();
-        ShowOutdoorScreens();
-        if (ARScreens.WalkingRoute is { } route)
-        {
-            route.SelectedTarget = WalkingTarget() ?? new GPS();
-            route.Query(1500, ForceWalkingRoute);
-        }
-    }
+    public void InitializeGPSMode() => Switch(ToOutdoors);
 
     public abstract void OnMarkerScanned(CalibrationImage calibrationImage);
+
+    /// <summary>Runs a switch of mode; the route scene logs a failure instead of passing it on.</summary>
+    protected virtual void Switch(Action change) => change();
 
     /// <summary>Whether the walking route is asked for whatever its length.</summary>
     protected abstract bool ForceWalkingRoute { get; }
@@ -94,5 +77,29 @@ public abstract class ARControllerBase<T> : ReferenceBehaviour<T> where T : ARCo
             drawing.Reset();
         else
             drawing.SetURL(LocationData.WayFile).Forget();
+    }
+
+    private void ToIndoors()
+    {
+        MarkerManager.Ref?.Clear();
+        ARScreens.Map?.EnableLocationMap();
+        ShowIndoorScreens();
+
+        // Coming back indoors, the visitor is still where the last marker put them.
+        var floor = PathFinder.Ref?.CurrentFloor ?? FloorManager.Ref?.Floors.FirstOrDefault() ?? "";
+        FloorManager.Ref?.ChangeFloor(floor);
+        FlashlightController.Ref?.TurnOff();
+    }
+
+    private void ToOutdoors()
+    {
+        MarkerManager.Ref?.ShowGPSMarkers(DATA.Ref?.CalibDatas ?? []);
+        ARScreens.Map?.EnableGPSMap();
+        ShowOutdoorScreens();
+        if (ARScreens.WalkingRoute is { } route)
+        {
+            route.SelectedTarget = WalkingTarget() ?? new GPS();
+            route.Query(1500, ForceWalkingRoute);
+        }
     }
 }

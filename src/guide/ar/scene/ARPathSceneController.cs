@@ -13,6 +13,18 @@ public sealed class ARPathSceneController : ARControllerBase<ARPathSceneControll
             ARScreens.MarkerScan?.Hide();
     }
 
+    protected override void Switch(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception failure)
+        {
+            DebugLog.Exception(failure);
+        }
+    }
+
     protected override void ShowIndoorScreens() => ARScreens.RouteStages?.ShowAR();
 
     protected override void ShowOutdoorScreens() => ARScreens.RouteStages?.ShowGPS();

@@ -22,16 +22,15 @@ public static class SceneTemplates
             .With(new CoinObject { UI = ui, ImagePhotos = [picture], Buttons = [button] });
     }
 
-    /// <summary>A marker as it hangs in the venue: its picture at its printed size, and a panel for a world item.</summary>
+    /// <summary>
+    /// A marker as it hangs in the venue. Its poster is there in print, and the indicator lays its picture over it, so
+    /// the object itself shows only the panel for a world item.
+    /// </summary>
     public static SceneObject Marker()
     {
-        var photo = new UiObject("Photo") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(400) }
-            .With(new RawImage { Fit = ImageFit.Contain }, out var picture)
-            .With(new WorldCanvas { MetresPerUnit = 0.3f / 400 });
-        var view = new SceneObject("View").Holding(photo);
         var panel = Panel(out var title, out var description, out var open);
-        var marker = new MarkerObject { PhotoImage = picture, View = view, Panel = panel, Title = title, Description = description, ItemButton = open };
-        return new SceneObject("Marker").Holding(view, panel).With(marker);
+        var marker = new MarkerObject { Panel = panel, Title = title, Description = description, ItemButton = open };
+        return new SceneObject("Marker").Holding(panel).With(marker);
     }
 
     /// <summary>A marker on the outdoor map: a pin with the marker's picture that can be tapped for a walking route.</summary>

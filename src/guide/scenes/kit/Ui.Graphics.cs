@@ -39,8 +39,8 @@ public static partial class Ui
     ];
 
     /// <summary>An icon in a filled circle.</summary>
-    public static UiObject Badge(string icon, float size, Color background, Color color) =>
-        Layers(Icon(icon, size * 0.55f, color).Aligned(Align.Center, Align.Center))
+    public static UiObject Badge(string icon, float size, Color background, Color color, bool mirrors = false) =>
+        Layers(Icon(icon, size * 0.55f, color, mirrors).Aligned(Align.Center, Align.Center))
             .Named("Badge").Sized(size, size).With(new Image { Color = background, Radius = Radius.Round });
 
     /// <summary>A thin line across a column.</summary>

@@ -48,10 +48,11 @@ public sealed class ARMarkerScanScreen : ViewComponent, IMarkerScanScreen
     }
 
     /// <summary>The gallery of one marker, that of a route's stage.</summary>
-    public void ShowScanningMarker(Texture2D texture)
+    public void ShowScanningMarker(Texture2D? texture)
     {
         Restart();
-        AddMarker(texture);
+        if (texture is not null)
+            AddMarker(texture);
         DefaultView.Show();
     }
 

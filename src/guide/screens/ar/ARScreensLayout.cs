@@ -36,7 +36,8 @@ public static class ARScreensLayout
                 ObjectPreviewLayout.Build(),
                 PreviewNoticeLayout.Build(),
                 OnBoardingLayout.Build(controller),
-                ARFoldoutLayout.Build());
+                ARFoldoutLayout.Build(),
+                MapRouteAttentonLayout.Build());
         return [maps, screens];
     }
 
@@ -70,6 +71,8 @@ public static class ARScreensLayout
         scene.Building.AddChild(new SceneObject("Map origin").With(new MapOrigin()).Holding(holder, YouAreHere()));
         return new SceneObject("Maps")
             .With(new LocationMapHandler { LocationCamera = camera })
-            .With(new MapHandler { LocationCamera = camera });
+            .With(new MapHandler { LocationCamera = camera })
+            .With(new GPSMapHandler())
+            .With(new MapRoute());
     }
 }

@@ -1,0 +1,34 @@
+using Orvenda.Engine.Tracking;
+
+namespace Orvenda.Guide;
+
+/// <summary>
+/// The route scene: the AR scene's rig, venue and managers, the outdoor maps and walking route, and the route's screens
+/// over the camera.
+/// </summary>
+public static class ARPathScene
+{
+    /// <summary>The scene on the app's rig.</summary>
+    public static IEnumerable<SceneObject> Build() => Build(CORE.Required.XROrigin);
+
+    /// <summary>The scene on a rig that outlives it.</summary>
+    public static IEnumerable<SceneObject> Build(XROrigin rig)
+    {
+        var built = ARSceneBuilder.Build(ARScenes.ARPath, rig);
+        var arExit = RouteExitLayout.Build();
+        var gpsExit = RouteExitLayout.Build();
+        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());
+        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>());
+
+        // Later layouts stand over earlier ones: the two modes, the stage panel, the quiz over it, then the dialogs.
+        var screens = new UiObject("Screens")
+            .With(new ScreenCanvas())
+            .Holding(gps, ar, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
+        var maps = new SceneObject("Maps")
+            .With(new MapHandler())
+            .With(new GPSMapHandler())
+            .With(new MapRoute());
+        return [.. built.Roots, maps, screens];
+    }
+}

@@ -1,0 +1,53 @@
+using Orvenda.Engine.Maps;
+
+namespace Orvenda.Guide;
+
+/// <summary>
+/// The home screen's map of the town: it follows the visitor, pans and zooms smoothly, and carries the points of
+/// interest, whose pins are its children.
+/// </summary>
+public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpdatable
+{
+    private GPSMapDriver? _driver;
+
+    public required MapView Map { get; init; }
+
+    /// <summary>The visitor's marker.</summary>
+    public required MapPin User { get; init; }
+
+    /// <summary>Where the map looks before there is a fix, such as the middle of the catalogue's venues.</summary>
+    public Func<GeoPoint?>? Fallback { get; init; }
+
+    public float InitialZoom { get; init; } = 15;
+
+    public bool IsClickAvailable { get; private set; } = true;
+
+    public GPSMapDriver Driver => _driver ??= new GPSMapDriver(Map, wholeZoom: false) { InitialZoom = InitialZoom };
+
+    public void ResetPosition() => Driver.ResetPosition(Fallback?.Invoke());
+
+    public void ChangeZoom(float delta) => Driver.ChangeZoom(delta);
+
+    public void OnLateUpdate()
+    {
+        if (!Map.Rect.IsShown)
+            return;
+        if (Driver.TargetCenterLatLon == default)
+            ResetPosition();
+        Driver.Step(User);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(UEvent.OnPreviewToggle, available => IsClickAvailable = available);
+        Listen(Map.MovedByUser, Driver.TakeUserMove);
+        ResetPosition();
+    }
+
+    protected override void OnDisable()
+    {
+        Driver.Release();
+        base.OnDisable();
+    }
+}

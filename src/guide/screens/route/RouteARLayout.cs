@@ -1,0 +1,89 @@
+using static Orvenda.Guide.Ui;
+
+namespace Orvenda.Guide;
+
+/// <summary>The route scene's AR mode over the camera: the exit at the top, and at the foot the stage's progress and task cards.</summary>
+public static class RouteARLayout
+{
+    private const float Dot = 8;
+    private const float TaskPhoto = 52;
+    private const float PreviousWidth = 110;
+
+    public static UiObject Build(ExitPanel exit)
+    {
+        var top = Row(OverlayButton(out var close, "close", isBack: true)).Named("Top").Aligned(Align.Start, Align.Start).Margins(Space.L);
+
+        var indicators = Row(Space.M).Named("Stages");
+        var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
+        var count = Text(out var countText, Typo.Tag, Palette.Ink, maxLines: 1);
+        var progress = Card(new Insets(0, Space.L), Space.M,
+                Row(Space.M, indicators, Spring(),
+                        Row(count).Named("Count").Height(22).Padding((Space.S, 0)).With(new Image { Color = Palette.GoldSoft, Radius = Radius.Round }))
+                    .Padding((Space.L, 0)),
+                tasks)
+            .Named("Progress").Aligned(Align.Stretch, Align.End).Margins(Space.L)
+            .With(new StageTargetScreen
+            {
+                InitOnStart = true,
+                StageObject = new SpawnObject(indicators, Indicator),
+                StageLayout = indicators.Get<LayoutComponent>(),
+                CountText = countText,
+                TargetObject = new SpawnObject(tasks, Target),
+                TaskLayout = tasks.Get<LayoutComponent>(),
+            });
+
+        return Layers(top, progress).Named("Route AR screen")
+            .With(new Canvas())
+            .With(new ARPathSceneScreen { ExitButton = close, ExitPanel = exit, StageTargetScreen = progress.Get<StageTargetScreen>() });
+    }
+
+    /// <summary>A stage's tasks as dots in a row.</summary>
+    private static UiObject Indicator()
+    {
+        var dots = Row(Space.XS).Named("Dots");
+        return dots.With(new StageTargetIndicator
+        {
+            InitOnStart = true,
+            TaskObject = new SpawnObject(dots, () => new UiObject("Dot").Sized(Dot, Dot)
+                .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
+                .With(new ImageElement())),
+            OffColor = Palette.Muted.WithAlpha(0.3f),
+            OnColor = Palette.Done,
+        });
+    }
+
+    /// <summary>One task: the item's photo with the task's badge, its name, and the way to it, its mark, or what comes first.</summary>
+    private static UiObject Target()
+    {
+        var photo = new UiObject("Photo").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture }, out var picture);
+        var placeholder = new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = Radius.Picture });
+        var badge = new UiObject("Badge").Sized(22, 22).PinnedTo(new Vector2(0, 1), new Vector2(11, -11))
+            .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 2, BorderColor = Palette.White })
+            .With(new ImageElement(), out var badgeImage);
+        var pictureBox = Layers(placeholder, photo, badge).Named("Picture").Sized(TaskPhoto, TaskPhoto)
+            .With(new RawImagePhoto { Photo = picture, Background = placeholder }, out var photoElement);
+
+        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(40);
+        var done = Row(Space.XS, Icon("check_circle", 18, Palette.Done), Words("PathDone", Typo.Caption, Palette.Done, maxLines: 1))
+            .Named("Done").With(new RectComponent(), out var doneRect);
+        var previous = Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2, align: TextAlign.End).Width(PreviousWidth);
+        var details = Column(Space.XS,
+                Text(out var number, Typo.Tag, Palette.Muted, maxLines: 1),
+                Text(out var title, Typo.Label, maxLines: 2))
+            .FillWidth();
+        return Row(Space.M, pictureBox, details, go, done, previous).Named("Task").MinHeight(TaskPhoto)
+            .With(new StageTarget
+            {
+                InitOnStart = true,
+                Number = number,
+                Title = title,
+                PreviousTask = previousText,
+                Photo = photoElement,
+                GoPoint = goButton,
+                DoneComponent = doneRect,
+                Image = badgeImage,
+                NormalColor = Palette.Muted,
+                DoneColor = Palette.Accent,
+            });
+    }
+}

@@ -1,0 +1,36 @@
+namespace Orvenda.Guide;
+
+/// <summary>Shows one of the route scene's two screens, as its controller switches between AR and GPS mode.</summary>
+public sealed class RouteScreens : Component, IRouteStageScreens
+{
+    public required ARPathSceneScreen AR { get; init; }
+
+    public required ARPathSceneGPSScreen GPS { get; init; }
+
+    public void ShowAR()
+    {
+        GPS.Hide();
+        AR.Show();
+    }
+
+    public void ShowGPS()
+    {
+        AR.Hide();
+        GPS.Show();
+    }
+
+    protected override void OnEnable() => ARScreens.RouteStages = this;
+
+    protected override void OnDisable()
+    {
+        if (ARScreens.RouteStages == this)
+            ARScreens.RouteStages = null;
+    }
+
+    /// <summary>Without an onboarding screen to lead into it, the tutorial opens the scene by itself.</summary>
+    protected override void OnStart()
+    {
+        if (ARScreens.Onboarding is null)
+            EducationScreen.Ref?.ShowEducation();
+    }
+}
