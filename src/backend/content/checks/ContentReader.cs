@@ -14,6 +14,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     private readonly Dictionary<JsonNode, string> _files = [];
     private readonly Dictionary<(string Kind, int Id), JsonNode> _ids = [];
     private readonly List<(string Kind, JsonNode Id)> _references = [];
+    private readonly HashSet<(string Path, Shape Shape)> _checked = [];
 
     /// <summary>Reads and checks one file; null if it is missing or is not JSON.</summary>
     public JsonNode? Read(string name, Shape shape, bool required = false)
@@ -36,6 +37,16 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             _problems.Add($"{Path.GetRelativePath(root, path)}: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Checks a file that is only looked at, never kept, such as a mesh that many floors or venues share: once, however
+    /// often it is named.
+    /// </summary>
+    public void Check(string name, Shape shape)
+    {
+        if (_checked.Add((Path.Combine(root, name), shape)))
+            Read(name, shape);
     }
 
     public void Report(JsonNode value, string reason) => _problems.Add($"{Locate(value)}: {reason}");
