@@ -31,6 +31,8 @@ public sealed class App : IDisposable
 
         _loop = loop;
         _device = Platform.Start(adjustDevice?.Invoke(device) ?? device);
+        if ((settings.Position ?? SampleTownMiddle(settings)) is { } position)
+            Platform.Location.Report(position);
         Log.IsDevelopmentRun = settings.IsDevelopmentRun;
         loop.Scenes.Add(new SceneObject("Notifications") { OutlivesScene = true }).Add(new NotificationDelivery());
 
@@ -65,6 +67,10 @@ public sealed class App : IDisposable
         _loop.Dispose();
         _device.Dispose();
     }
+
+    /// <summary>The local backend serves the sample town unless it is given other content.</summary>
+    private static GeoFix? SampleTownMiddle(Settings settings) =>
+        settings.Host is null && settings.ContentFolder is null ? new GeoFix(Sample.SampleTown.Latitude, Sample.SampleTown.Longitude) : null;
 
     private sealed class NotificationDelivery : Component, IUpdatable
     {

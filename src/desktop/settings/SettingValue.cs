@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvenda.Engine.Device;
 using Orvenda.Guide;
 
 namespace Orvenda.Desktop;
@@ -37,6 +38,14 @@ internal sealed class SettingValue(string text, string source, string? baseFolde
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "https" or "http"
             ? text
             : throw MustBe("a web address");
+
+    /// <summary>A latitude and a longitude in degrees, written with a decimal point and parted by a comma.</summary>
+    public GeoFix Position() =>
+        text.Split(',') is [var north, var east]
+            && double.TryParse(north, NumberStyles.Float, CultureInfo.InvariantCulture, out var latitude) && latitude is >= -90 and <= 90
+            && double.TryParse(east, NumberStyles.Float, CultureInfo.InvariantCulture, out var longitude) && longitude is >= -180 and <= 180
+            ? new GeoFix(latitude, longitude)
+            : throw MustBe("a latitude and a longitude such as 56.2,47.0");
 
     public string TileTemplate() =>
         text.Contains("{z}") && text.Contains("{x}") && text.Contains("{y}")

@@ -1,3 +1,4 @@
+using Orvenda.Engine.Device;
 using Orvenda.Engine.Maps;
 using Orvenda.Guide;
 
@@ -40,6 +41,9 @@ public sealed class Settings
     public string? ProbeAddress { get; set; }
 
     public MapSettings Maps { get; set; } = new();
+
+    /// <summary>Where the visitor stands outside the walk-through; by default the sample town's middle when it is served.</summary>
+    public GeoFix? Position { get; set; }
 
     /// <summary>The local backend's port; by default the one that the data folder had before.</summary>
     public int? Port { get; set; }

@@ -31,6 +31,7 @@ public static class SettingsReader
         ["maxTileZoom"] = (settings, value) => settings.Maps = settings.Maps with { MaxTileZoom = value.Number(0, 22) },
         ["mapAttribution"] = (settings, value) => settings.Maps = settings.Maps with { Attribution = value.Text },
         ["directionsUrl"] = (settings, value) => settings.Maps = settings.Maps with { DirectionsAddress = value.Address() },
+        ["position"] = (settings, value) => settings.Position = value.Position(),
         ["port"] = (settings, value) => settings.Port = value.Number(1, ushort.MaxValue),
         ["content"] = (settings, value) => settings.ContentFolder = value.ExistingFolder(),
         ["frameRate"] = (settings, value) => settings.FrameRate = value.FrameRate(),

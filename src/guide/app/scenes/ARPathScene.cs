@@ -1,3 +1,5 @@
+using Orvenda.Engine.Tracking;
+
 namespace Orvenda.Guide;
 
 /// <summary>
@@ -6,9 +8,13 @@ namespace Orvenda.Guide;
 /// </summary>
 public static class ARPathScene
 {
-    public static IEnumerable<SceneObject> Build()
+    /// <summary>The scene on the app's rig.</summary>
+    public static IEnumerable<SceneObject> Build() => Build(CORE.Required.XROrigin);
+
+    /// <summary>The scene on a rig that outlives it.</summary>
+    public static IEnumerable<SceneObject> Build(XROrigin rig)
     {
-        var built = ARSceneBuilder.Build(ARScenes.ARPath);
+        var built = ARSceneBuilder.Build(ARScenes.ARPath, rig);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());

@@ -58,8 +58,23 @@ public static class ARSceneLayout
         });
         mapParts.Picture.Owner.Add(new MapSurface { Map = miniMap, MapRawImage = mapParts.Picture.Photo });
 
+        var gpsMap = GPSMiniMapLayout.Build("GPS mini-map", mapParts => new ARGPSMiniMap
+        {
+            Map = mapParts.Map,
+            User = mapParts.User,
+            MarkerPin = mapParts.Pins,
+            ZoomInButton = mapParts.ZoomIn,
+            ZoomOutButton = mapParts.ZoomOut,
+            ZoomResetButton = mapParts.Reset,
+            ResizeButton = mapParts.Resize,
+            ButtonContainer = mapParts.More,
+            SizeButtonIcon = mapParts.SizeIcon,
+            SmallSize = MiniMapLayout.SmallHeight,
+            BigSize = MiniMapLayout.BigHeight,
+        }).Sized(MiniMapLayout.Width, MiniMapLayout.SmallHeight).Aligned(Align.End).With(new Canvas());
+
         var exitPanel = ExitPanel(out var confirm, out var cancel);
-        var display = Column(Space.M, top, side, Spring(), map)
+        var display = Column(Space.M, top, side, Spring(), Layers(map, gpsMap).Named("Maps").Aligned(Align.End))
             .Named("Display").Padding(new Insets(Space.L, Space.L, Space.L, BarRoom))
             .With(new Canvas());
         var screen = display.Add(new ARSceneScreen
@@ -76,6 +91,7 @@ public static class ARSceneLayout
             MenuButton = menuElement,
             Title = titleText,
             ARMiniMap = miniMap,
+            ARGPSMiniMap = gpsMap.Get<ARGPSMiniMap>(),
             BackButton = back,
             GPSButton = gps,
             MarkerScan = scan,

@@ -32,6 +32,9 @@ public sealed class ARSceneScreen : ViewComponent, IHeadsUpDisplay
 
     public required ARMiniMap ARMiniMap { get; init; }
 
+    /// <summary>The outdoor mini-map of GPS mode.</summary>
+    public ARGPSMiniMap? ARGPSMiniMap { get; init; }
+
     public required ButtonElement BackButton { get; init; }
 
     public required ButtonElement GPSButton { get; init; }
@@ -54,6 +57,7 @@ public sealed class ARSceneScreen : ViewComponent, IHeadsUpDisplay
     {
         Show();
         MapHandler.Ref?.EnableLocationMap();
+        ARGPSMiniMap?.Toggle(false);
         ARMiniMap.Toggle(true);
         ARMiniMap.ToggleButton.Owner.IsActive = true;
         ARMiniMap.MapButtonElement?.Owner.IsActive = true;
@@ -62,12 +66,13 @@ public sealed class ARSceneScreen : ViewComponent, IHeadsUpDisplay
         ShowScanPrompt();
     }
 
-    /// <summary>The outdoor mode. Its map comes with the outdoor map views; until then the mode shows no map at all.</summary>
+    /// <summary>The outdoor mode, with the town's map in place of the venue's plan.</summary>
     public void GPS()
     {
         Show();
         MapHandler.Ref?.EnableGPSMap();
         ARMiniMap.Toggle(false);
+        ARGPSMiniMap?.Toggle(true);
         ARMiniMap.ToggleButton.Owner.IsActive = false;
         ARMiniMap.MapButtonElement?.Owner.IsActive = false;
         BackButton.Owner.IsActive = true;

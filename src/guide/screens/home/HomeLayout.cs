@@ -1,4 +1,3 @@
-using Orvenda.Engine.Maps;
 using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
@@ -15,7 +14,7 @@ public static class HomeLayout
         var header = Row(Space.M, Words("HomeTitle", Typo.Display, maxLines: 1).FillWidth(), ModeToggle(out var menu, out var camera))
             .Padding(new Insets(Space.L, Space.M, Space.L, 0));
         var search = SearchField(out var input, "SearchVenues").Margins((Space.L, 0));
-        var map = new UiObject("Map").Height(MapHeight).Margins((Space.L, 0)).With(new MapView { Radius = Radius.Card }, out var mapView);
+        var map = HomeMapLayout.Build(out var mapView).Height(MapHeight).Margins((Space.L, 0));
         var chips = ChipBar(out var filter, () => Chip(out _),
             Chip(out _, "AllVenues", "Locations", "Category"),
             Chip(out _, "LastOpened", "Actual", "Category"),

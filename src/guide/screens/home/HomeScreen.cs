@@ -89,21 +89,44 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
         Listen(UEvent.Filter, SelectCategory);
         Listen(UEvent.Action, ToggleMode);
         Listen(Loader.OnLocationsLoaded, CentreMap);
+        Listen(Locations.NameField.InputField.OnValueChanged, SearchFromAnyTab);
         ToggleMode("Menu");
         CentreMap();
     }
 
-    /// <summary>Puts the middle of the catalogue's venues in the middle of the map.</summary>
-    private void CentreMap()
+    /// <summary>The search looks through all venues, so typing on another tab goes over to that one and types on.</summary>
+    private void SearchFromAnyTab(string text)
     {
-        if (Map is null || DATA.Ref is not { } data)
+        if (text.Length == 0 || CurrentCategory == Locations.CategorieName)
             return;
+        SelectCategory(FilterType, Locations.CategorieName);
+        Locations.NameField.InputField.Text = text;
+    }
+
+    /// <summary>The middle of the catalogue's venues, where the map looks until there is a fix; nothing without venues.</summary>
+    public static GeoPoint? CatalogueCentre()
+    {
+        if (DATA.Ref is not { } data)
+            return null;
         var places = data.LocationsData
             .Where(venue => !venue.MainData.IsSubLocation && (venue.MainData.GPS.latitude, venue.MainData.GPS.longitude) != (0, 0))
             .Select(venue => venue.MainData.GPS).ToList();
         if (places.Count == 0)
+            return null;
+        return new GeoPoint(places.Average(gps => gps.latitude), places.Average(gps => gps.longitude));
+    }
+
+    /// <summary>The home map takes the visitor's place, or the middle of the catalogue's venues.</summary>
+    private void CentreMap()
+    {
+        if (HomeScreenMap.Ref is { } map)
+        {
+            map.ResetPosition();
             return;
-        Map.Center = new GeoPoint(places.Average(gps => gps.latitude), places.Average(gps => gps.longitude));
+        }
+        if (Map is null || CatalogueCentre() is not { } centre)
+            return;
+        Map.Center = centre;
         Map.Zoom = TownZoom;
     }
 }

@@ -89,6 +89,7 @@ public abstract class GPSMiniMap : ViewComponent, ILateUpdatable
         Listen(ZoomResetButton.OnClick, ResetPosition);
         if (ResizeButton is { } resize)
             Listen(resize.OnClick, () => Resize(!MiniMapSize));
+        Resize(MiniMapSize);
         ResetPosition();
     }
 

@@ -31,7 +31,6 @@ public static class GPSMiniMapLayout
         var dot = new UiObject("User").Sized(20, 20)
             .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 3, BorderColor = Palette.White, Elevation = 2 })
             .With(new MapPin(), out var user)
-            .Holding(Icon("navigation", 14, Palette.White).Aligned(Align.Center, Align.Center))
             .Inactive();
         var map = new UiObject("Map").With(new MapView { Radius = radius }, out var view).Holding(dot);
         return (map, view, user);

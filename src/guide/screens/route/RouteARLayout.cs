@@ -6,21 +6,21 @@ namespace Orvenda.Guide;
 public static class RouteARLayout
 {
     private const float Dot = 8;
-    private const float CardWidth = 250;
-    private const float TaskPhoto = 64;
+    private const float TaskPhoto = 52;
+    private const float PreviousWidth = 110;
 
     public static UiObject Build(ExitPanel exit)
     {
         var top = Row(OverlayButton(out var close, "close", isBack: true)).Named("Top").Aligned(Align.Start, Align.Start).Margins(Space.L);
 
         var indicators = Row(Space.M).Named("Stages");
-        var tasks = Row(Space.M).Named("Tasks").Padding((Space.L, 0));
+        var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
         var count = Text(out var countText, Typo.Tag, Palette.Ink, maxLines: 1);
         var progress = Card(new Insets(0, Space.L), Space.M,
                 Row(Space.M, indicators, Spring(),
                         Row(count).Named("Count").Height(22).Padding((Space.S, 0)).With(new Image { Color = Palette.GoldSoft, Radius = Radius.Round }))
                     .Padding((Space.L, 0)),
-                Scroll(out _, tasks, horizontal: true).Named("Tasks view").Height(TaskPhoto + 2 * Space.M))
+                tasks)
             .Named("Progress").Aligned(Align.Stretch, Align.End).Margins(Space.L)
             .With(new StageTargetScreen
             {
@@ -47,7 +47,7 @@ public static class RouteARLayout
             TaskObject = new SpawnObject(dots, () => new UiObject("Dot").Sized(Dot, Dot)
                 .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
                 .With(new ImageElement())),
-            OffColor = Palette.Soft,
+            OffColor = Palette.Muted.WithAlpha(0.3f),
             OnColor = Palette.Done,
         });
     }
@@ -63,16 +63,15 @@ public static class RouteARLayout
         var pictureBox = Layers(placeholder, photo, badge).Named("Picture").Sized(TaskPhoto, TaskPhoto)
             .With(new RawImagePhoto { Photo = picture, Background = placeholder }, out var photoElement);
 
-        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(Space.Touch);
+        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(40);
         var done = Row(Space.XS, Icon("check_circle", 18, Palette.Done), Words("PathDone", Typo.Caption, Palette.Done, maxLines: 1))
-            .Named("Done").Height(Space.Touch).With(new RectComponent(), out var doneRect);
-        var previous = Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2);
+            .Named("Done").With(new RectComponent(), out var doneRect);
+        var previous = Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2, align: TextAlign.End).Width(PreviousWidth);
         var details = Column(Space.XS,
                 Text(out var number, Typo.Tag, Palette.Muted, maxLines: 1),
-                Text(out var title, Typo.Label, maxLines: 2),
-                go, done, previous)
+                Text(out var title, Typo.Label, maxLines: 2))
             .FillWidth();
-        return Row(Space.M, pictureBox, details).Named("Task").Width(CardWidth)
+        return Row(Space.M, pictureBox, details, go, done, previous).Named("Task").MinHeight(TaskPhoto)
             .With(new StageTarget
             {
                 InitOnStart = true,

@@ -1,0 +1,207 @@
+using Orvenda.Engine.Device;
+using Orvenda.Engine.Maps;
+using Orvenda.Guide;
+
+namespace POI;
+
+/// <summary>
+/// The points of interest of the home screen: it builds the catalogue from the built-in points and the venues, picks
+/// the nearest city, and shows the points of the chosen city and category on the home map and in the camera view.
+/// </summary>
+public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
+{
+    public const string AllCategories = "All";
+
+    private readonly Dictionary<string, POIObject> _pointsOfInterest = [];
+    private CancellationTokenSource _filterCts = new();
+
+    public string CityFilterType { get; init; } = "POICity";
+
+    public string CategoryFilterType { get; init; } = "POICategory";
+
+    public string CurrentCity { get; private set; } = "";
+
+    public string CurrentCategory { get; private set; } = "";
+
+    public List<string> Cities { get; private set; } = [];
+
+    public List<CityDistance> CityDistances { get; } = [];
+
+    public List<string> Categories { get; private set; } = [];
+
+    /// <summary>The map markers by view: "Simple", "SimpleImage" and "Location".</summary>
+    public required IReadOnlyDictionary<string, SpawnObject> Templates { get; init; }
+
+    /// <summary>Makes a camera-view label; none where there is no camera view.</summary>
+    public Func<SceneObject>? Label { get; init; }
+
+    /// <summary>Where the labels and the anchors go.</summary>
+    public SceneObject? WorldParent { get; init; }
+
+    /// <summary>The built-in points, as a JSON array.</summary>
+    public string JSON { get; init; } = "[]";
+
+    public PointOfInterestList? DataList { get; private set; }
+
+    public List<PointOfInterest> CurrentPOIs { get; private set; } = [];
+
+    /// <summary>The ids of the venues nearest to the visitor.</summary>
+    public List<int> ClosestLocations { get; } = [];
+
+    /// <summary>Whether the labels may show in the camera view.</summary>
+    public bool IsVisible { get; set; }
+
+    /// <summary>Milliseconds between two points.</summary>
+    public int Delay { get; init; } = 20;
+
+    public IReadOnlyDictionary<string, POIObject> Points => _pointsOfInterest;
+
+    /// <summary>Builds the catalogue from the built-in points and the venues, and selects the nearest city.</summary>
+    public void ShowPointOfInterest(List<LocationItem> venues)
+    {
+        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
+        foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
+            DataList.Objects.Add(new PointOfInterest(venue));
+        Cities = DataList.GetCities();
+        MeasureCities();
+        if (CityDistances.Count > 0)
+            UEvent.InvokeFilter(CityFilterType, CityDistances[0].city.name);
+    }
+
+    public void SelectFilter(string type, string name)
+    {
+        // Until the catalogue is built there is nothing to filter.
+        if (DataList is not { } list)
+            return;
+        if (type == CityFilterType && name != CurrentCity)
+        {
+            Clear();
+            CurrentCity = name;
+            HomeScreenMap.Ref?.ResetPosition();
+            Categories = list.GetTypesByCity(CurrentCity);
+            UEvent.InvokeFilter(CategoryFilterType, AllCategories);
+        }
+        else if (type == CategoryFilterType && name != CurrentCategory)
+        {
+            Clear();
+            CurrentCategory = name;
+            CurrentPOIs = list.GetPOIsByCityAndType(CurrentCity, name);
+            CreatePOIs(_filterCts.Token).Forget();
+        }
+    }
+
+    public void Clear()
+    {
+        _filterCts.Cancel();
+        _filterCts.Dispose();
+        _filterCts = new CancellationTokenSource();
+        CurrentCategory = "";
+        foreach (var point in _pointsOfInterest.Values)
+            point.Owner.Destroy();
+        _pointsOfInterest.Clear();
+    }
+
+    public void CancelAllOperations() => _filterCts.Cancel();
+
+    public async Awaitable CreatePOIs(CancellationToken token)
+    {
+        try
+        {
+            var index = 0;
+            foreach (var point in CurrentPOIs)
+            {
+                token.ThrowIfCancellationRequested();
+                var key = $"{point.ID}_{point.name}";
+                var type = point.type.Count > 0 ? Categories.FindIndex(name => string.Equals(name, point.type[0], StringComparison.OrdinalIgnoreCase)) : -1;
+                if (_pointsOfInterest.ContainsKey(key) || GetByType(point.view) is not { } template)
+                {
+                    // A point is shown once, and only with a view that the screen has.
+                    DebugLog.Warning($"Point of interest {key} is left out: {(_pointsOfInterest.ContainsKey(key) ? "its key is repeated" : $"no view \"{point.view}\"")}");
+                    continue;
+                }
+                _pointsOfInterest[key] = CreatePOI(point, template, type, index++);
+                await Wait.Seconds(Delay / 1000.0, token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            DebugLog.Info("POI creation was cancelled");
+        }
+    }
+
+    public POIObject CreatePOI(PointOfInterest point, SpawnObject template, int type, int index)
+    {
+        var holder = (WorldParent ?? Owner).AddChild(new SceneObject(point.name));
+        var made = holder.Add(new POIObject { IsVisible = IsVisible });
+        made.MapObject = template.Spawn<POIObjectMap>(point.name);
+        if (Label?.Invoke() is { } label)
+        {
+            holder.AddChild(label);
+            made.ARObject = label.Find<POIObjectAR>();
+        }
+        made.FillPOI(point, type, index, Placer);
+        made.OnClick.AddListener(HandlePOIClick);
+        return made;
+    }
+
+    public SpawnObject? GetByType(string view) => Templates.GetValueOrDefault(view);
+
+    public static void HandlePOIClick(PointOfInterest point)
+    {
+        if (HomeScreenMap.Ref is { IsClickAvailable: false })
+            return;
+        ObjectPreviewHandler.Ref?.ShowPreview(point);
+    }
+
+    /// <summary>After ten seconds, moves to the city nearest to the visitor if that is another one.</summary>
+    public async Awaitable UpdatePose()
+    {
+        await Wait.Seconds(10, Lifetime);
+        MeasureCities();
+        if (CityDistances.Count > 0 && CityDistances[0].city.name != CurrentCity)
+            UEvent.InvokeFilter(CityFilterType, CityDistances[0].city.name);
+    }
+
+    public void OnLateUpdate()
+    {
+        foreach (var point in _pointsOfInterest.Values)
+            point.IsVisible = IsVisible;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(UEvent.Filter, SelectFilter);
+
+        // The catalogue is built once the venues and a fix are both there, whichever comes last.
+        Listen(Loader.OnLocationsLoaded, StartWhenReady);
+        Listen(Platform.Location.Updated, _ => StartWhenReady());
+        StartWhenReady();
+    }
+
+    protected override void OnDisable()
+    {
+        Clear();
+        base.OnDisable();
+    }
+
+    private GeoPlacer? Placer => Label is null ? null : field ??= CORE.Ref?.ARCamera.Owner is { } camera ? Owner.Add(new GeoPlacer(camera)) : null;
+
+    private void StartWhenReady()
+    {
+        if (DataList is not null || UserFix.Position is null || DATA.Ref?.LocationsData is not { Count: > 0 } venues)
+            return;
+        ShowPointOfInterest(venues);
+    }
+
+    private void MeasureCities()
+    {
+        CityDistances.Clear();
+        foreach (var name in Cities)
+        {
+            if (DATA.Ref?.Cities.Find(city => city.name == name) is { } city && UserFix.Position is { } fix)
+                CityDistances.Add(new CityDistance(city, fix.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))));
+        }
+        CityDistances.Sort((a, b) => a.distance.CompareTo(b.distance));
+    }
+}
