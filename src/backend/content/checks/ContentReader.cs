@@ -70,7 +70,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             return null;
 
         var path = Path.GetFullPath(text[1..].Replace('\0', '?'), Path.GetDirectoryName(_files[value.Root])!);
-        if (media.Refuse(path) is { } reason)
+        if (media.RefuseWhileReading(path) is { } reason)
         {
             Report(value, $"{text[1..]} {reason}");
             return null;
