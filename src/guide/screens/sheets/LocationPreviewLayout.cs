@@ -24,6 +24,7 @@ public static class LocationPreviewLayout
         var toggleLabel = Text(out var toggleText, Typo.Label, Palette.Accent, maxLines: 1);
         var toggleIcon = Icon("expand_more", 20, Palette.Accent).With(new ImageElement(), out var toggleImage);
         var toggle = Row(Space.XS, toggleLabel, toggleIcon).Named("More").Height(Space.Touch).Aligned(Align.Start)
+            .With(new Image { Color = Palette.Paper.WithAlpha(0) })
             .With(new Button())
             .With(new ToggleDescriptionButtonElement
             {
