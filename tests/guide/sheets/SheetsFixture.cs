@@ -111,8 +111,18 @@ public sealed class SheetsFixture : IDisposable
         }
     }
 
-    /// <summary>Lets every running fill finish.</summary>
-    public void Settle() => Loop.Pass(1);
+    /// <summary>
+    /// Lets every running fill finish, and what was handed to other threads come back. A test ends settled: the test
+    /// framework waits for operations left running on the loop, which no longer steps.
+    /// </summary>
+    public void Settle()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Loop.Loop.RunPosted(TimeSpan.FromMilliseconds(2));
+            Loop.Step();
+        }
+    }
 
     /// <summary>Taps the middle of an object through hit-testing, so a covered or hidden one fails the test.</summary>
     public void Tap(SceneObject target)
