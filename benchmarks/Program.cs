@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Func<string[], int>>
     ["walk"] = WalkBenchmark.Run,
     ["sync"] = SyncBenchmark.Run,
     ["frames"] = FrameBenchmark.Run,
+    ["chaos"] = ChaosBenchmark.Run,
 };
 
 if (args.Length == 0)

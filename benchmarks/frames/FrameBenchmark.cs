@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvenda.Desktop;
+using Orvenda.Desktop.Walkthrough;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
@@ -12,14 +13,23 @@ namespace Orvenda.Benchmarks;
 
 /// <summary>
 /// Drives the real app at 402×874 on software GL, with the local backend serving the sample town grown to 200 venues,
-/// and times what a visitor feels: frames while the home list scrolls, the cost of a home screen left alone, and a later
-/// start from a fresh process to the home screen. Prints a table, then one line of JSON.
+/// and times what a visitor feels: frames while the home list scrolls, the cost of a home screen left alone, the museum's
+/// download, frames while walking a path in the AR scene, in the museum and in two copies of it that differ only in how
+/// many items lie out of sight, the memory of the AR scene and how it grows from visit to visit, and a later start from a
+/// fresh process to the home screen. Prints a table, then one line of JSON.
 /// </summary>
 internal static class FrameBenchmark
 {
     private const int Venues = 200;
     private const int ScrollFrames = 300;
     private const double IdleSeconds = 5;
+    private const int WalkFrames = 300;
+    private const int VisitFrames = 30;
+    private const int FewVisits = 2;
+    private const int ManyVisits = 20;
+    private const int Museum = 1;
+    private const int FewItems = 40;
+    private const int ManyItems = 2000;
     private const string StartChild = "--start-child";
 
     public static int Run(string[] arguments)
@@ -36,10 +46,10 @@ internal static class FrameBenchmark
         try
         {
             var content = Path.Combine(folder.FullName, "content");
-            MakeTown(content);
+            var crowds = MakeTown(content);
             var settings = new Settings { DataFolder = Path.Combine(folder.FullName, "device"), ContentFolder = content };
             var results = new Results();
-            MeasureHome(settings, results);
+            MeasureApp(settings, crowds, results);
             results.StartSeconds = MeasureStart(settings.DataFolder, content);
             results.Print();
             return 0;
@@ -50,12 +60,16 @@ internal static class FrameBenchmark
         }
     }
 
-    /// <summary>The sample town, and copies of its park under other names and ids until there are enough venues.</summary>
-    private static void MakeTown(string content)
+    /// <summary>
+    /// The sample town with two crowds of the museum, and copies of its park under other names and ids until there are
+    /// enough venues. Returns the ids of the crowds.
+    /// </summary>
+    private static (int Sparse, int Crowded) MakeTown(string content)
     {
 #pragma warning disable RS0030 // Nothing runs on a loop yet.
         SampleTown.EnsureAsync(content).GetAwaiter().GetResult();
 #pragma warning restore RS0030
+        var crowds = (MakeCrowd(content, FewItems), MakeCrowd(content, ManyItems));
         var park = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "venues/park/venue.json")))!.AsObject();
         var existing = Directory.GetDirectories(Path.Combine(content, "venues")).Length;
         for (var i = 1; i <= Venues - existing; i++)
@@ -67,9 +81,113 @@ internal static class FrameBenchmark
             var place = Directory.CreateDirectory(Path.Combine(content, "venues", $"garden-{i}"));
             File.WriteAllText(Path.Combine(place.FullName, "venue.json"), copy.ToJsonString());
         }
+        return crowds;
     }
 
-    private static void MeasureHome(Settings settings, Results results)
+    /// <summary>
+    /// A copy of the museum under another id whose items are grown to the given number with copies of its own, placed
+    /// kilometres away, so that what is in view stays the same whatever the number.
+    /// </summary>
+    private static int MakeCrowd(string content, int count)
+    {
+        var id = 3000 + count;
+        var museum = Path.Combine(content, "venues/museum");
+        var place = Path.Combine(content, "venues", $"museum-{count}");
+        Directory.CreateDirectory(place);
+        foreach (var file in Directory.GetFiles(museum, "*.json"))
+        {
+            var record = JsonNode.Parse(File.ReadAllText(file))!;
+            Renumber(record, id * 1000, Path.GetFileName(file) == "venue.json");
+            File.WriteAllText(Path.Combine(place, Path.GetFileName(file)), record.ToJsonString());
+        }
+
+        var venue = JsonNode.Parse(File.ReadAllText(Path.Combine(place, "venue.json")))!.AsObject();
+        (venue["id"], venue["order"], venue["name"]) = (id, id, $"Museum of {count} items");
+        File.WriteAllText(Path.Combine(place, "venue.json"), venue.ToJsonString());
+
+        var items = JsonNode.Parse(File.ReadAllText(Path.Combine(place, "items.json")))!.AsArray();
+        var originals = items.Select(item => item!.AsObject()).ToList();
+        var spare = Spare(place, originals).ToList();
+        if (originals.Count - spare.Count > count)
+            throw new InvalidOperationException($"The museum has {originals.Count} items, more than {count}.");
+        foreach (var item in spare.Take(Math.Max(originals.Count - count, 0)))
+        {
+            items.Remove(item);
+            originals.Remove(item);
+        }
+        for (var i = 0; items.Count < count; i++)
+        {
+            var copy = originals[i % originals.Count].DeepClone().AsObject();
+            copy["id"] = id * 1000 + 100_000 + i;
+            foreach (var (language, name) in copy["name"]!.AsObject().ToList())
+                copy["name"]![language] = $"{name} ({i + 1})";
+            var away = new Vector3(3000 + i % 50 * 4, 0, 3000 + i / 50 * 4);
+            var placement = copy["locationOnMap"]!.AsObject();
+            foreach (var key in new[] { "localPosition", "navigationTargetLocalPosition" })
+            {
+                if (placement[key] is JsonObject point)
+                    (point["x"], point["z"]) = (point["x"]!.GetValue<float>() + away.X, point["z"]!.GetValue<float>() + away.Z);
+            }
+            items.Add(copy);
+        }
+        File.WriteAllText(Path.Combine(place, "items.json"), items.ToJsonString());
+        return id;
+    }
+
+    /// <summary>
+    /// Moves the ids that a venue's files declare, and those by which they refer to one another, by an offset, so
+    /// that a copy of the venue can stand beside it. The venue's own id and what it refers to outside stay as they are.
+    /// </summary>
+    private static void Renumber(JsonNode? node, int offset, bool isVenue)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                foreach (var (key, value) in record.ToList())
+                {
+                    var isReference = key is "worldItemId" or "imageTargetId" or "worldItem" or "imageTarget";
+                    if (value is JsonValue number && (isReference || key == "id" && !isVenue))
+                        record[key] = number.GetValue<int>() + offset;
+                    else if (value is JsonArray ids && key is "lifts" or "ids" or "subachievements")
+                        record[key] = new JsonArray([.. ids.Select(each => JsonValue.Create(each!.GetValue<int>() + offset))]);
+                    else
+                        Renumber(value, offset, isVenue);
+                }
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    Renumber(item, offset, isVenue);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Plain exhibits above the ground floor, where the walks go, that no route or achievement asks for: those that
+    /// a smaller museum can do without. The last first.
+    /// </summary>
+    private static IEnumerable<JsonObject> Spare(string place, List<JsonObject> items)
+    {
+        var asked = new[] { "routes.json", "achievements.json" }
+            .SelectMany(file => Numbers(JsonNode.Parse(File.ReadAllText(Path.Combine(place, file)))))
+            .ToHashSet();
+        var ground = items[0]["floor"]!.GetValue<string>();
+        return items.Where(item => item["floor"]!.GetValue<string>() != ground
+            && item["itemType"]!.GetValue<string>() == "default"
+            && !asked.Contains(item["id"]!.GetValue<int>())).Reverse();
+
+        static IEnumerable<int> Numbers(JsonNode? node) => node switch
+        {
+            JsonObject record => record.SelectMany(pair => IsItem(pair.Key) ? Item(pair.Value) : Numbers(pair.Value)),
+            JsonArray list => list.SelectMany(Numbers),
+            _ => [],
+        };
+
+        static bool IsItem(string key) => key is "worldItem" or "worldItemId";
+
+        static IEnumerable<int> Item(JsonNode? id) => id is JsonValue value ? [value.GetValue<int>()] : [];
+    }
+
+    private static void MeasureApp(Settings settings, (int Sparse, int Crowded) crowds, Results results)
     {
         using var loop = new FrameLoop(TimeProvider.System);
         using var display = new OffscreenDisplay();
@@ -83,8 +201,52 @@ internal static class FrameBenchmark
 
             results.HomeMs = Frames.Median(ScrollHome(loop, display));
             results.IdleCpu = Frames.IdleShare(loop, display, IdleSeconds);
+
+            var visits = new Visits(loop, display, (WalkThroughSource)app.Guide.CameraSource!);
+            results.DownloadWorstMs = visits.Download(Museum).Max();
+            visits.Enter(Museum);
+            results.ArMs = Frames.Median(visits.Walk(WalkFrames));
+            results.MemoryMb = ResidentMegabytes();
+            visits.Leave();
+
+            results.CrowdedRatio = Frames.Median(WalkIn(visits, crowds.Crowded)) / Frames.Median(WalkIn(visits, crowds.Sparse));
+
+            double few = 0;
+            for (var visit = 1; visit <= ManyVisits; visit++)
+            {
+                visits.Enter(Museum);
+                visits.Walk(VisitFrames);
+                visits.Leave();
+                if (visit == FewVisits)
+                    few = SettledMegabytes();
+            }
+            results.MemoryGrowth = SettledMegabytes() / few;
         }
         Frames.Finish(loop, backend.DisposeAsync().AsTask());
+    }
+
+    private static List<double> WalkIn(Visits visits, int venue)
+    {
+        visits.Download(venue);
+        visits.Enter(venue);
+        var times = visits.Walk(WalkFrames);
+        visits.Leave();
+        return times;
+    }
+
+    private static double ResidentMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>Resident memory once what is no longer held has been collected, so that growth means memory kept.</summary>
+    private static double SettledMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return ResidentMegabytes();
     }
 
     /// <summary>The wheel over the list, a notch a frame, down to the end and back up.</summary>
@@ -147,16 +309,36 @@ internal static class FrameBenchmark
 
         public double StartSeconds { get; set; }
 
+        public double ArMs { get; set; }
+
+        public double CrowdedRatio { get; set; }
+
+        public double DownloadWorstMs { get; set; }
+
+        public double MemoryMb { get; set; }
+
+        public double MemoryGrowth { get; set; }
+
         public void Print()
         {
             Console.WriteLine($"{"Frames, 402x874, software GL",-44}{"measured",10}{"target",8}");
             Console.WriteLine($"{"median frame, scrolling 200 venues (ms)",-44}{HomeMs,10:F1}{16,8}");
+            Console.WriteLine($"{"median frame, walking a path in AR (ms)",-44}{ArMs,10:F1}{33,8}");
+            Console.WriteLine($"{"that frame, 2,000 items over 40",-44}{CrowdedRatio,10:F2}{1.5,8}");
+            Console.WriteLine($"{"longest frame, museum download (ms)",-44}{DownloadWorstMs,10:F1}{100,8}");
             Console.WriteLine($"{"untouched home screen (share of a core)",-44}{IdleCpu,10:F3}{0.05,8}");
+            Console.WriteLine($"{"resident memory in the AR scene (MB)",-44}{MemoryMb,10:F0}{700,8}");
+            Console.WriteLine($"{"memory after 20 AR visits over after 2",-44}{MemoryGrowth,10:F2}{1.1,8}");
             Console.WriteLine($"{"later start to the home screen (s)",-44}{StartSeconds,10:F2}{4,8}");
             var json = new JsonObject
             {
                 ["homeMs"] = Math.Round(HomeMs, 2),
+                ["arMs"] = Math.Round(ArMs, 2),
+                ["crowdedRatio"] = Math.Round(CrowdedRatio, 3),
+                ["downloadWorstMs"] = Math.Round(DownloadWorstMs, 1),
                 ["idleCpu"] = Math.Round(IdleCpu, 4),
+                ["memoryMb"] = Math.Round(MemoryMb, 1),
+                ["memoryGrowth"] = Math.Round(MemoryGrowth, 3),
                 ["startSeconds"] = Math.Round(StartSeconds, 2),
             };
             Console.WriteLine(json.ToJsonString());

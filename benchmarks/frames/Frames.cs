@@ -31,14 +31,19 @@ internal static class Frames
         }
     }
 
-    /// <summary>Frames at the loop's target rate, resting between them as the window does, until the condition holds.</summary>
-    public static void Paced(FrameLoop loop, Display display, Func<bool> condition, TimeSpan? longest = null)
+    /// <summary>
+    /// Frames at the loop's target rate, resting between them as the window does, until the condition holds; each frame's
+    /// time goes to <paramref name="timed"/>.
+    /// </summary>
+    public static void Paced(
+        FrameLoop loop, Display display, Func<bool> condition, TimeSpan? longest = null, Action<double>? timed = null)
     {
         var watch = Stopwatch.StartNew();
         var due = TimeSpan.Zero;
         while (!condition() && watch.Elapsed < (longest ?? Patience))
         {
-            Time(loop, display);
+            var time = Time(loop, display);
+            timed?.Invoke(time);
             due += TimeSpan.FromSeconds(1.0 / Math.Max(loop.TargetFrameRate, 1));
             if (due < watch.Elapsed)
                 due = watch.Elapsed;

@@ -12,14 +12,13 @@ public sealed class BackendIdentity
 
     private BackendIdentity(PrivateFiles files, int? port)
     {
-        ApiKey = files.ReadOrCreate("api.key", NewSecret);
-        SigningKey = Convert.FromHexString(files.ReadOrCreate("signing.key", NewSecret));
-        var pem = files.ReadOrCreate("certificate.pem", NewCertificate);
+        // Remaking a key signs everybody out and a new port makes cached pictures load again; nothing else is lost.
+        ApiKey = files.ReadOrRemake("api.key", NewSecret, IsSecret);
+        SigningKey = Convert.FromHexString(files.ReadOrRemake("signing.key", NewSecret, IsSecret));
+        var pem = files.ReadOrRemake("certificate.pem", NewCertificate, IsCertificate);
         Certificate = X509Certificate2.CreateFromPem(pem);
         ServerCertificate = X509Certificate2.CreateFromPem(pem, pem);
-        Port = port ?? int.Parse(files.ReadOrCreate(PortFile, () => $"{FindFreePort()}"));
-        if (ApiKey.Length == 0 || SigningKey.Length < 32)
-            throw new FormatException("A key is too short.");
+        Port = port ?? int.Parse(files.ReadOrRemake(PortFile, () => $"{FindFreePort()}", IsPort));
         if (Port is < 1 or > IPEndPoint.MaxPort)
             throw new BackendException($"{Port} is not a port: choose one from 1 to {IPEndPoint.MaxPort}.");
     }
@@ -65,6 +64,23 @@ public sealed class BackendIdentity
     }
 
     internal void RememberPort(PrivateFiles files) => files.Write(PortFile, $"{Port}");
+
+    private static bool IsSecret(string text) => text.Length >= 64 && text.All(char.IsAsciiHexDigit);
+
+    private static bool IsPort(string text) => int.TryParse(text, out var port) && port is >= 1 and <= IPEndPoint.MaxPort;
+
+    private static bool IsCertificate(string pem)
+    {
+        try
+        {
+            X509Certificate2.CreateFromPem(pem, pem).Dispose();
+            return true;
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+    }
 
     private static string NewSecret() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 

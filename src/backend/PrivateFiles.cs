@@ -26,6 +26,22 @@ internal sealed class PrivateFiles
 
     public string ReadOrCreate(string name, Func<string> create) => File.ReadAllText(Ensure(name, create)).Trim();
 
+    /// <summary>
+    /// The same for a file that can be made again at no loss: one that is not <paramref name="usable"/> is set aside
+    /// beside itself, said so, and replaced.
+    /// </summary>
+    public string ReadOrRemake(string name, Func<string> create, Func<string, bool> usable)
+    {
+        var text = ReadOrCreate(name, create);
+        if (usable(text))
+            return text;
+
+        var path = Path.Combine(_folder, name);
+        File.Move(path, path + ".damaged", overwrite: true);
+        Console.Error.WriteLine($"The backend's {path} was damaged: it was set aside and made again.");
+        return ReadOrCreate(name, create);
+    }
+
     /// <summary>Replaces a file in one step, so that a crash leaves the old text or the new one.</summary>
     public void Write(string name, string text)
     {

@@ -14,6 +14,9 @@ public static class SampleTown
 
     private const string StampFile = ".sample-town";
 
+    /// <summary>Held open in a draft while it is being made; a process that ends, however it ends, lets go of it.</summary>
+    public const string DraftLockFile = ".making";
+
     /// <summary>Whether <paramref name="folder"/> holds the whole town as this version of the program makes it.</summary>
     public static bool IsReady(string folder)
     {
@@ -33,17 +36,47 @@ public static class SampleTown
             && Directory.EnumerateFileSystemEntries(folder).Any())
             throw new IOException($"{folder} holds other files; the sample town needs a folder of its own.");
 
+        RemoveAbandonedDrafts(folder);
         var draft = Directory.CreateDirectory($"{folder}.{Guid.NewGuid():N}").FullName;
         try
         {
-            await TownFiles.Order().RunAsync(draft, progress, cancellation);
-            await File.WriteAllTextAsync(Path.Combine(draft, StampFile), Version, cancellation);
+            using (HoldDraft(draft, FileMode.CreateNew))
+            {
+                await TownFiles.Order().RunAsync(draft, progress, cancellation);
+                await File.WriteAllTextAsync(Path.Combine(draft, StampFile), Version, cancellation);
+            }
             Replace(folder, draft);
         }
         finally
         {
             if (Directory.Exists(draft))
                 Directory.Delete(draft, recursive: true);
+        }
+    }
+
+    /// <summary>The lock of a draft; it is deleted before it is let go of, so that no other process takes a finished draft for abandoned.</summary>
+    private static FileStream HoldDraft(string draft, FileMode mode) =>
+        new(Path.Combine(draft, DraftLockFile), mode, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+
+    /// <summary>Deletes the drafts of runs that ended before they were done, such as one that was killed.</summary>
+    private static void RemoveAbandonedDrafts(string folder)
+    {
+        var parent = Path.GetDirectoryName(folder)!;
+        if (!Directory.Exists(parent))
+            return;
+        foreach (var draft in Directory.EnumerateDirectories(parent, $"{Path.GetFileName(folder)}.*"))
+        {
+            try
+            {
+                if (!File.Exists(Path.Combine(draft, DraftLockFile)))
+                    continue;
+                using (HoldDraft(draft, FileMode.Open))
+                    Directory.Delete(draft, recursive: true);
+            }
+            catch (IOException)
+            {
+                // Still being made, or gone already.
+            }
         }
     }
 

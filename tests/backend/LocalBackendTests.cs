@@ -31,12 +31,28 @@ public class LocalBackendTests : BackendTest
     }
 
     [Theory]
-    [InlineData("port")]
-    [InlineData("signing.key")]
-    [InlineData("certificate.pem")]
-    [InlineData("users.db")]
-    public async Task A_damaged_file_is_reported_and_left_as_it_is(string name)
+    [InlineData("port", "")]
+    [InlineData("api.key", "not what it was")]
+    [InlineData("signing.key", "0123")]
+    [InlineData("certificate.pem", "<html>502</html>")]
+    public async Task A_damaged_key_is_set_aside_and_made_again(string name, string damage)
     {
+        await StopAsync();
+        var path = Folder[$"data/backend/{name}"];
+        File.WriteAllText(path, damage);
+
+        await StartAsync(Options);
+
+        Assert.Equal(damage, File.ReadAllText(path + ".damaged"));
+        Assert.NotEqual(damage, File.ReadAllText(path));
+        using var visitor = new Visitor(BackendIdentity.Load(Folder["data"]));
+        await visitor.ReadAsync("GET /api/v3/cities/");
+    }
+
+    [Fact]
+    public async Task Damaged_accounts_are_reported_and_left_as_they_are()
+    {
+        const string name = "users.db";
         await StopAsync();
         var path = Folder[$"data/backend/{name}"];
         File.WriteAllText(path, "not what it was");

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Orvenda.Sample;
 
 namespace Orvenda.Backend.Tests;
 
@@ -93,6 +94,13 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
         }
     }
 
+    [Fact]
+    public void A_draft_that_a_killed_start_left_is_removed_and_one_still_being_made_is_not()
+    {
+        Assert.False(Directory.Exists(town.Drafts.Abandoned));
+        Assert.True(File.Exists(Path.Join(town.Drafts.Busy, "pictures", "half.png")));
+    }
+
     /// <summary>Makes the town in a data folder of its own, as a first start does.</summary>
     public sealed class Town : IAsyncLifetime
     {
@@ -103,10 +111,25 @@ public sealed class SampleTownTests(SampleTownTests.Town town) : IClassFixture<S
 
         public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 10, 8, 0, 0, TimeSpan.Zero));
 
+        /// <summary>Drafts of the town: one that a killed start left, and one that another start is making still.</summary>
+        public (string Abandoned, string Busy) Drafts { get; private set; }
+
+        private FileStream? _busy;
+
         public async Task InitializeAsync()
         {
+            var (abandoned, busy) = (_folder[$"sample.{Guid.NewGuid():N}"], _folder[$"sample.{Guid.NewGuid():N}"]);
+            foreach (var draft in new[] { abandoned, busy })
+            {
+                Directory.CreateDirectory(Path.Join(draft, "pictures"));
+                File.WriteAllText(Path.Join(draft, "pictures", "half.png"), "half a picture");
+                File.WriteAllText(Path.Join(draft, SampleTown.DraftLockFile), "");
+            }
+            Drafts = (abandoned, busy);
+            _busy = new FileStream(Path.Join(busy, SampleTown.DraftLockFile), FileMode.Open, FileAccess.Write, FileShare.None);
             _backend = await LocalBackend.StartAsync(new BackendOptions(_folder.Path) { Time = Clock });
             Visitor = new Visitor(_backend.Identity);
+            _busy.Dispose();
         }
 
         public async Task DisposeAsync()

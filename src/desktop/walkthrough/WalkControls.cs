@@ -38,6 +38,9 @@ internal sealed class WalkControls(Visitor visitor, GeoFrame geo) : Component, I
                 visitor.Ride(key == Key.PageUp ? 1 : -1);
         });
         Listen(visitor.FloorChanged, _ => _nextFix = 0);
+
+        // A ride confirmed in the app's guidance is taken at once, as the visitor would have taken it.
+        Listen(Orvenda.Guide.PathFinder.OnRideConfirmed, floor => visitor.RideTo(floor));
     }
 
     private static int Held(UiSystem ui, Key one, Key other) => ui.IsHeld(one) || ui.IsHeld(other) ? 1 : 0;

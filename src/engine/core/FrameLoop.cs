@@ -115,12 +115,18 @@ public sealed class FrameLoop : IDisposable
             Log.Guard(component, notification);
     }
 
+    /// <summary>
+    /// Makes the loop's context the thread's own until the scope ends, for input that a host hands over between frames,
+    /// so that what the input starts comes back to the loop when it awaits.
+    /// </summary>
+    public OnLoop Enter() => new(_context);
+
     /// <summary>Makes the loop's context the thread's own for a while, and then gives the thread back its own.</summary>
-    private readonly ref struct OnLoop
+    public readonly ref struct OnLoop
     {
         private readonly SynchronizationContext? _outer;
 
-        public OnLoop(SynchronizationContext loop)
+        internal OnLoop(SynchronizationContext loop)
         {
             _outer = SynchronizationContext.Current;
             SynchronizationContext.SetSynchronizationContext(loop);

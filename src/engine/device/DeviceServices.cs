@@ -9,6 +9,7 @@ public sealed class DeviceServices : IDisposable
     internal DeviceServices(DeviceOptions options)
     {
         DataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(options.DataFolder).FullName);
+        AtomicFileWriter.RemoveLeftovers(DataFolder);
         Files = new FileStore(options.Writer);
         Preferences = new Preferences(Files, Path.Join(DataFolder, "preferences.json"));
         Notifications =

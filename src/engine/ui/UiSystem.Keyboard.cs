@@ -32,6 +32,7 @@ public sealed partial class UiSystem
 
     public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
+        using var onLoop = FrameLoop.Current.Enter();
         var isRepeat = !_held.Add(key);
         Log.Guard(key, _ =>
         {
@@ -48,10 +49,18 @@ public sealed partial class UiSystem
 
     public void KeyUp(Key key) => _held.Remove(key);
 
-    public void TypeText(string text) => Log.Guard(Focused, focused => focused?.Insert(text));
+    public void TypeText(string text)
+    {
+        using var onLoop = FrameLoop.Current.Enter();
+        Log.Guard(Focused, focused => focused?.Insert(text));
+    }
 
     /// <summary>Shows the text that an input method has not committed yet.</summary>
-    public void Compose(string text) => Focused?.Compose(text);
+    public void Compose(string text)
+    {
+        using var onLoop = FrameLoop.Current.Enter();
+        Focused?.Compose(text);
+    }
 
     /// <summary>The running controls of a kind that a pointer could reach, in drawing order.</summary>
     private List<T> Reachable<T>() where T : UiComponent =>

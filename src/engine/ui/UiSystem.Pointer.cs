@@ -33,6 +33,7 @@ public sealed partial class UiSystem
 
     public void PointerDown(Vector2 screenPoint)
     {
+        using var onLoop = FrameLoop.Current.Enter();
         var target = HitTest(screenPoint);
         if (target?.FindInParents<InputField>() != Focused)
             Focused = null;
@@ -43,6 +44,7 @@ public sealed partial class UiSystem
 
     public void PointerMove(Vector2 screenPoint)
     {
+        using var onLoop = FrameLoop.Current.Enter();
         if (_press is not { } press)
             return;
 
@@ -62,6 +64,7 @@ public sealed partial class UiSystem
 
     public void PointerUp(Vector2 screenPoint)
     {
+        using var onLoop = FrameLoop.Current.Enter();
         if (_press is not { } press)
             return;
 
@@ -87,6 +90,7 @@ public sealed partial class UiSystem
     /// <summary>Turns the wheel; positive notches are away from the user.</summary>
     public void Wheel(Vector2 screenPoint, float notches)
     {
+        using var onLoop = FrameLoop.Current.Enter();
         var pointer = new Pointer(screenPoint);
         Log.Guard(HitTest(screenPoint), target => _ = HitTester.Above<IWheelHandler>(target).Any(handler => handler.OnWheel(pointer, notches)));
     }

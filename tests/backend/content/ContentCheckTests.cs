@@ -33,6 +33,23 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(report.Split('\n'), line => line.Contains(file) && line.Contains(reason));
     }
 
+    /// <summary>Content that an editor's slip or a hostile folder could hold; each is refused with its file and reason.</summary>
+    [Theory]
+    [InlineData("venues/annex/items.json", "<html><body>Not found</body></html>", "venues/annex/items.json")]
+    [InlineData("venues/annex/items.json", "[null]", "without nulls")]
+    [InlineData("venues/annex/items.json", """[{"id": 13, "name": "Engine", "floor": "1", "imageURL": "@/etc/hostname"}]""",
+        "outside the content folder")]
+    [InlineData("venues/annex/items.json", """[{"id": 13, "name": "Engine", "floor": "1", "imageURL": "@a\u0000b.png"}]""",
+        "$[0].imageURL")]
+    public async Task Hostile_content_is_refused_with_its_file_and_reason(string file, string content, string reason)
+    {
+        File.WriteAllText(_folder[$"content/{file}"], content);
+
+        var report = await StartAndFailAsync();
+
+        Assert.Contains(report.Split('\n'), line => line.Contains(file) && line.Contains(reason));
+    }
+
     [Fact]
     public async Task Several_mistakes_are_reported_together()
     {

@@ -34,6 +34,19 @@ public sealed class StorageTests : IDisposable, IFileWriter
     }
 
     [Fact]
+    public void The_next_start_removes_what_a_write_cut_off_by_a_kill_left_and_nothing_else()
+    {
+        string[] kept = [_device.Folder["a/.notes.tmp"], _device.Folder["a/file.tmp"], _device.Folder["a/b/file"]];
+        var leftover = _device.Folder[$"a/b/.{Guid.NewGuid():N}.tmp"];
+        foreach (var path in kept.Append(leftover))
+            Platform.Files.Write(path, "text"u8);
+
+        _device.Restart();
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(_device.Folder.Path, "*", SearchOption.AllDirectories).Order());
+    }
+
+    [Fact]
     public void A_write_that_outlives_its_run_does_not_happen()
     {
         var files = Platform.Files;

@@ -19,20 +19,6 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Museum", 1, false)]
-    [InlineData("Three floors of science", 2, false)]
-    [InlineData("Three floors of science, art and the story of the river town", 1, true)]
-    public void A_text_that_fits_its_lines_is_as_wide_as_its_words_and_only_a_cut_one_takes_all_the_room(string text, int lines, bool cut)
-    {
-        var label = new UiObject().With(new Label { Text = text, MaxLines = lines });
-        _loop.Add(new UiObject().With(new ScreenCanvas()).Holding(label));
-
-        var width = label.Measure(300).X;
-
-        Assert.Equal(cut ? 300 : MathF.Ceiling(label.Measure(float.PositiveInfinity).X), width);
-    }
-
-    [Theory]
     [InlineData("<color=#FF0000>red</color> plain", "red plain", "red|FF0000, plain|")]
     [InlineData("a <b>bold</b> x<y", "a <b>bold</b> x<y", "a <b>bold</b> x<y|")]
     [InlineData("<color=red>named</color>", "<color=red>named</color>", "<color=red>named</color>|")]
@@ -85,6 +71,20 @@ public sealed class TextTests : IDisposable
         // Joined letters touch along the line; letters set on their own would leave gaps.
         var inked = red.Concat(black).ToHashSet();
         Assert.All(Enumerable.Range(black.Min(), red.Max() - black.Min()), column => Assert.Contains(column, inked));
+    }
+
+    [Theory]
+    [InlineData("Museum", 1, false)]
+    [InlineData("Three floors of science, art and the story of the river town", 1, true)]
+    [InlineData("Three floors of science, art and the story of the river town, with a café on the roof", 2, true)]
+    public void A_label_with_few_lines_is_as_wide_as_its_text_unless_it_is_cut(string text, int maxLines, bool cut)
+    {
+        var label = new Label { Text = text, MaxLines = maxLines };
+        var natural = label.Measure(float.PositiveInfinity).X;
+
+        var width = label.Measure(200).X;
+
+        Assert.Equal(cut ? 200 : MathF.Min(natural, 200), width);
     }
 
     private void Show(string text)

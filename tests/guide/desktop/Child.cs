@@ -54,6 +54,13 @@ internal sealed class Child : IDisposable
         return ExitCode();
     }
 
+    /// <summary>Ends the process at once, as a crash or a pulled plug would, and waits for it.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         _process.Kill();

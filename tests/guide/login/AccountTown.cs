@@ -6,7 +6,7 @@ namespace Orvenda.Guide.Tests;
 /// The local backend serving a town of one museum with an assistant and an achievement of two steps, and the settings
 /// of devices that talk to it, each with a data folder of its own.
 /// </summary>
-public sealed class AccountTown : IAsyncDisposable
+public sealed class AccountTown : IDisposable
 {
     public const int Museum = 1;
     public const int Achievement = 10;
@@ -22,12 +22,21 @@ public sealed class AccountTown : IAsyncDisposable
     public string Content => _folder["content"];
 
     /// <param name="questionsADay">How many questions the museum's assistant takes in a day.</param>
-    public static async Task<AccountTown> OpenAsync(int questionsADay = 3, string weights = "0.4/0.6")
+    /// <param name="greeting">How the museum's assistant greets.</param>
+    public static AccountTown Open(int questionsADay = 3, string greeting = "Hello! Ask me about the clocks.")
     {
         var town = new AccountTown(null!);
-        town.Write(questionsADay, weights);
-        town.Backend = await BackendLink.OpenAsync(new Settings { DataFolder = town._folder["server"], ContentFolder = town.Content });
+        town.Write(questionsADay, greeting);
+        town.Backend = Block(BackendLink.OpenAsync(new Settings { DataFolder = town._folder["server"], ContentFolder = town.Content }));
         return town;
+    }
+
+    /// <summary>Waits, off the frame loop, for work that happens before a loop runs or after it has closed.</summary>
+    internal static T Block<T>(Task<T> work)
+    {
+#pragma warning disable RS0030 // No loop runs on this thread now, so nothing waits for it.
+        return System.Threading.Tasks.Task.Run(() => work).GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     /// <summary>The settings of a device with the data folder of this name.</summary>
@@ -40,13 +49,13 @@ public sealed class AccountTown : IAsyncDisposable
         IsDevelopmentRun = true,
     };
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
-        await Backend.DisposeAsync();
+        Block(Backend.DisposeAsync().AsTask().ContinueWith(_ => true, TaskScheduler.Default));
         _folder.Dispose();
     }
 
-    private void Write(int questionsADay, string weights)
+    private void Write(int questionsADay, string greeting)
     {
         Directory.CreateDirectory(_folder["content/venues/museum"]);
         Directory.CreateDirectory(_folder["content/pictures"]);
@@ -59,8 +68,8 @@ public sealed class AccountTown : IAsyncDisposable
             """);
         File.WriteAllText(_folder["content/venues/museum/venue.json"], $$$"""
             {"id": {{{Museum}}}, "name": {"en": "Clock Museum", "ru": "Музей часов"}, "version": "1.0.0", "floors": ["1"],
-             "botRequestCount": "{{{questionsADay}}}/2/2/7/7/3/{{{weights}}}/local",
-             "botCustomField": {"helloMessage": {"en": "Hello! Ask me about the clocks."},
+             "botRequestCount": "{{{questionsADay}}}/2/2/7/7/3/0.4/0.6/local",
+             "botCustomField": {"helloMessage": {"en": "{{{greeting}}}"},
                                 "blocks": [{"question": {"en": "Where is the café?"}, "answer": {"en": "On the ground floor, by the shop."}},
                                            {"question": {"en": "Is there a lift?"}, "answer": {"en": "Yes, next to the stairs."}}]}}
             """);

@@ -9,10 +9,10 @@ public sealed class LoginTests
     private const string Password = "Clock1790";
 
     [Fact]
-    public async System.Threading.Tasks.Task A_new_user_signs_up_and_is_signed_in_and_logout_forgets_every_token()
+    public void A_new_user_signs_up_and_is_signed_in_and_logout_forgets_every_token()
     {
-        await using var town = await AccountTown.OpenAsync();
-        await using var device = await GuideDevice.StartAsync(town, "phone");
+        using var town = AccountTown.Open();
+        using var device = new GuideDevice(GuideDevice.Link(town, "phone"));
         var data = GuideDevice.Data;
 
         device.SignUp("ana", Password);
@@ -23,7 +23,7 @@ public sealed class LoginTests
         Assert.Equal(data.Token, data.AccessTokenData.access);
         Assert.Equal(data.Token, Platform.Credentials.Get(Loader.AccessTokenKey));
 
-        Enter.Logout();
+        device.Do(Enter.Logout);
 
         Assert.False(data.Authenticated);
         Assert.Equal(("", "", ""), (data.Token, data.AccessTokenData.access, data.UserLoginData.username));
@@ -31,10 +31,10 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public async System.Threading.Tasks.Task The_forms_say_what_is_missing_and_a_refused_login_keeps_the_user_on_the_form_with_no_token()
+    public void The_forms_say_what_is_missing_and_a_refused_login_keeps_the_user_on_the_form_with_no_token()
     {
-        await using var town = await AccountTown.OpenAsync();
-        await using var device = await GuideDevice.StartAsync(town, "phone");
+        using var town = AccountTown.Open();
+        using var device = new GuideDevice(GuideDevice.Link(town, "phone"));
         device.OpenEntering();
         var signUp = EnteringController.Ref!.SignUpView;
 
@@ -48,9 +48,9 @@ public sealed class LoginTests
         ];
         foreach (var (name, one, two, message) in cases)
         {
-            GuideDevice.Type(signUp.NameField, name);
-            GuideDevice.Type(signUp.PasswordFieldOne, one);
-            GuideDevice.Type(signUp.PasswordFieldTwo, two);
+            device.Type(signUp.NameField, name);
+            device.Type(signUp.PasswordFieldOne, one);
+            device.Type(signUp.PasswordFieldTwo, two);
             device.Tap(signUp.SubmitButton);
             UiObject[] messages = [signUp.NoNameError, signUp.NoNamePasswordError, signUp.NoPasswordError, signUp.NoMatchPasswordsError];
             Assert.Equal(message?.Name, messages.SingleOrDefault(each => each.IsShown)?.Name);
@@ -58,14 +58,14 @@ public sealed class LoginTests
         }
         Assert.Equal(Enter.SignUpValidationType.IncorrectValues, Enter.SignUpValidation);
 
-        UEvent.InvokeAction("SignUp/Login");
+        device.Do(() => UEvent.InvokeAction("SignUp/Login"));
         var login = EnteringController.Ref!.LoginView;
         Assert.True(login.IsVisible);
         Assert.False(signUp.IsVisible);
         Assert.Equal("", signUp.NameField.InputField.Text);
 
-        GuideDevice.Type(login.NameField, "nobody");
-        GuideDevice.Type(login.PasswordField, Password);
+        device.Type(login.NameField, "nobody");
+        device.Type(login.PasswordField, Password);
         device.Tap(login.SubmitButton);
         device.Loop.Until(() => Enter.LoginValidation == Enter.LoginValidationType.InvalidData && !login.SubmitButton.Loading);
 
@@ -76,7 +76,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public async System.Threading.Tasks.Task A_login_answer_without_a_token_or_whose_token_fetches_no_profile_fails_and_keeps_no_token()
+    public void A_login_answer_without_a_token_or_whose_token_fetches_no_profile_fails_and_keeps_no_token()
     {
         using var folder = new TempFolder();
         using var backend = new TestServer();
@@ -91,17 +91,17 @@ public sealed class LoginTests
             ProbeAddress = backend.Url("/probe"),
             IsDevelopmentRun = true,
         };
-        await using var device = await GuideDevice.StartAsync(settings);
+        using var device = new GuideDevice(GuideDevice.Link(settings));
         device.OpenEntering();
-        UEvent.InvokeAction("SignUp/Login");
+        device.Do(() => UEvent.InvokeAction("SignUp/Login"));
         var login = EnteringController.Ref!.LoginView;
 
         // The profile address answers nothing, so the last token gets the user nowhere.
         foreach (var answer in (string[])["""{"access": ""}""", """{"detail": "ok"}""", "not json", """{"access": "forged"}"""])
         {
             backend.On("/auth/jwt/create/", new TestServer.Reply(answer));
-            GuideDevice.Type(login.NameField, "ana");
-            GuideDevice.Type(login.PasswordField, Password);
+            device.Type(login.NameField, "ana");
+            device.Type(login.PasswordField, Password);
             device.Tap(login.SubmitButton);
             device.Loop.Until(() => login.InvalidDataError.IsShown);
             device.Loop.Step(2);

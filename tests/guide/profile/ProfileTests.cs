@@ -8,10 +8,10 @@ public sealed class ProfileTests
     private const string Password = "Clock1790";
 
     [Fact]
-    public async System.Threading.Tasks.Task A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
+    public void A_user_picks_an_avatar_and_an_arrow_earns_an_achievement_and_finds_the_progress_on_a_second_device()
     {
-        await using var town = await AccountTown.OpenAsync();
-        await using (var phone = await GuideDevice.StartAsync(town, "phone"))
+        using var town = AccountTown.Open();
+        using (var phone = new GuideDevice(GuideDevice.Link(town, "phone")))
         {
             phone.SignUp("leila", Password);
             var profile = OpenProfile(phone);
@@ -45,13 +45,13 @@ public sealed class ProfileTests
 
             var step = SubAchievementsScreen.Required;
             var whole = AchievementsScreen.Required;
-            phone.Loop.Run(Loader.DoneAchievements(AccountTown.FirstStep));
+            phone.Run(() => Loader.DoneAchievements(AccountTown.FirstStep));
             Assert.True(step.IsVisible);
             Assert.Equal(("Find the tower clock", "1/2", "+ 20 XP"), (step.SubAchievementText.DefaultText, step.Progress.DefaultText, step.SimpleTag.DefaultText));
             phone.Tap(step.ContinueButton);
             Assert.False(whole.IsVisible);
 
-            phone.Loop.Run(Loader.DoneAchievements(AccountTown.LastStep));
+            phone.Run(() => Loader.DoneAchievements(AccountTown.LastStep));
             Assert.Equal(("2/2", 1f), (step.Progress.DefaultText, step.ProgressElement.FillAmount));
             phone.Tap(step.CloseButton);
             Assert.True(whole.IsVisible);
@@ -69,7 +69,7 @@ public sealed class ProfileTests
             Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
         }
 
-        await using var tablet = await GuideDevice.StartAsync(town, "tablet");
+        using var tablet = new GuideDevice(GuideDevice.Link(town, "tablet"));
         tablet.LogIn("leila", Password);
         var again = OpenProfile(tablet);
         Assert.Equal(("leila", "2", "50"), (again.Name.DefaultText, again.SubAchievementsCount.DefaultText, again.SubAchievementsScore.DefaultText));
@@ -77,13 +77,13 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public async System.Threading.Tasks.Task A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
+    public void A_downloaded_venue_is_listed_until_it_is_deleted_and_then_the_list_says_it_is_empty()
     {
-        await using var town = await AccountTown.OpenAsync();
-        await using var phone = await GuideDevice.StartAsync(town, "phone");
+        using var town = AccountTown.Open();
+        using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
         var museum = GuideDevice.Data.GetLocationById(AccountTown.Museum)!;
         GuideDevice.Data.SelectedLocation = museum;
-        phone.Loop.Run(museum.DownloadAsync(_ => { }));
+        phone.Run(() => museum.DownloadAsync(_ => { }));
 
         var profile = OpenProfile(phone);
         phone.Tap(profile.LocationsButton);
@@ -101,10 +101,33 @@ public sealed class ProfileTests
         Assert.Empty(Loader.GetLoadedLocations());
     }
 
+    [Fact]
+    public void The_achievements_tab_shown_twice_lists_each_venue_once_and_its_search_matches_titles_and_venue_names()
+    {
+        using var town = AccountTown.Open();
+        using var phone = new GuideDevice(GuideDevice.Link(town, "phone"));
+        phone.Do(() =>
+        {
+            UEvent.InvokeAction("ShowAchievements");
+            UEvent.InvokeAction("ShowAchievements");
+        });
+        var tab = AchievementScreen.Required;
+        phone.Loop.Until(() => tab.Cards.Count == 1 && tab.Cards.Values.Single().AchievementsCount == 1);
+        phone.Loop.Pass(1);
+        var card = tab.Cards.Values.Single();
+        Assert.Equal("Clock Museum", card.Name);
+
+        (string Query, bool Shown)[] cases = [("WATCHER", true), ("clock museum", true), ("sundial", false), ("", true)];
+        foreach (var (query, shown) in cases)
+        {
+            phone.Type(tab.NameField, query);
+            Assert.Equal((shown, !shown), (card.Rect.IsShown, tab.NoFound.IsShown));
+        }
+    }
+
     private static ProfileScreen OpenProfile(GuideDevice device)
     {
-        UEvent.InvokeAction("ShowProfile");
-        device.Loop.Step();
+        device.Do(() => UEvent.InvokeAction("ShowProfile"));
         var profile = ProfileScreen.Required;
         Assert.True(profile.IsVisible);
         return profile;

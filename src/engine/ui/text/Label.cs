@@ -25,7 +25,7 @@ public sealed class Label : Graphic, IMeasurable
     public bool? RightToLeft { get; set => Relayout(ref field, value); }
 
     /// <summary>Whether some of the text does not show at the present size.</summary>
-    public bool IsCut => Set(Rect.Size.X) is var block && (IsTruncated(block) || block.MeasuredHeight > Rect.Size.Y + 4);
+    public bool IsCut => Set(Rect.Size.X) is var block && (Overflows(block) || block.MeasuredHeight > Rect.Size.Y + 4);
 
     public override bool CatchesPointer => false;
 
@@ -34,7 +34,7 @@ public sealed class Label : Graphic, IMeasurable
         var block = Set(room);
 
         // Words are placed in whole lines, so a cut or wrapped text is given all the room it was set in.
-        var width = IsTruncated(block) && float.IsFinite(room) ? room : MathF.Min(MathF.Ceiling(block.MeasuredWidth), room);
+        var width = float.IsFinite(room) && Overflows(block) ? room : MathF.Min(MathF.Ceiling(block.MeasuredWidth), room);
         return new Vector2(width, MathF.Ceiling(block.MeasuredHeight));
     }
 
@@ -44,18 +44,15 @@ public sealed class Label : Graphic, IMeasurable
         block.Paint(canvas, new SKPoint(0, (bounds.Height - block.MeasuredHeight) / 2), s_paintOptions);
     }
 
-    /// <summary>
-    /// Whether words were left out. The typesetter also calls a text truncated when it merely fills all the lines it
-    /// may have, so the lines are counted without the limit.
-    /// </summary>
-    private static bool IsTruncated(TextBlock block)
+    /// <summary>Whether the text needs more lines than it may have. The typesetter also says so of a text that just fills them.</summary>
+    private bool Overflows(TextBlock block)
     {
-        if (!block.Truncated || block.MaxLines is not { } limit)
+        if (!block.Truncated || MaxLines <= 0)
             return block.Truncated;
         block.MaxLines = null;
-        var lines = block.Lines.Count;
-        block.MaxLines = limit;
-        return lines > limit;
+        var overflows = block.Lines.Count > MaxLines;
+        block.MaxLines = MaxLines;
+        return overflows;
     }
 
     private TextBlock Set(float width)

@@ -16,7 +16,7 @@ public static class SceneList
         _ => throw new NotSupportedException($"The scene {SCENE.SCENES[scene]} is not part of this build."),
     };
 
-    /// <summary>The free AR visit of the selected venue, with pictures from the camera source of the settings.</summary>
+    /// <summary>The free AR visit of the selected venue, on the app's rig and its camera source.</summary>
     private static IEnumerable<SceneObject> ARVisit()
     {
         var scene = ARSceneBuilder.Build(ARScenes.AR);

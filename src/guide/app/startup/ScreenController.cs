@@ -43,11 +43,15 @@ public sealed class ScreenController : Component
 
     protected override void OnEnable() => Listen(UEvent.Action, HandleAction);
 
-    /// <summary>Home first; then the sheet of the venue that was in use, as when coming back from AR.</summary>
+    /// <summary>Home first; then the sheets of the venue and the route that were in use, as when coming back from AR.</summary>
     protected override void OnStart()
     {
+        Tabs?.Offer("ShowProfile", Profile is not null);
+        Tabs?.Offer("ShowAchievements", Achievements is not null);
         HandleAction("ShowHome");
         if (DATA.Ref?.SelectedLocation is { ID: not -1 } venue)
             HomeScreen.OpenPreview(venue);
+        if (DATA.Ref?.SelectedRoute is { id: not -1 } route)
+            RoutePreviewHandler.Ref?.ShowPreview(route);
     }
 }

@@ -17,10 +17,14 @@ public sealed partial class WorldItemObject
                 case ItemObject.ContentType.Model:
                     AudioSource ??= Owner.Add(new AudioSource());
                     LoadModelAsync(data).Forget();
+
+                    // The model speaks the item's description while it is shown.
+                    if (!string.IsNullOrWhiteSpace(data.audioFilePath))
+                        await Loader.GetAudio(data, AudioSource);
                     break;
                 case ItemObject.ContentType.Video:
                     VideoPlayer ??= Owner.Add(new VideoPlayer());
-                    var texture = await ARVideo.PrepareAsync(VideoPlayer, data.videoFilePath);
+                    var texture = await Loader.GetVideo(data, VideoPlayer);
                     if (cancellation.IsCancellationRequested)
                         return;
                     RT = texture;

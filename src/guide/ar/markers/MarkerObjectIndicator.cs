@@ -50,7 +50,7 @@ public sealed class MarkerObjectIndicator : Component
             StopVideo();
             _videoOf = record;
             UpdatePose(tracked, ARRig.Ref?.Origin.CameraYOffset ?? 0);
-            var texture = await ARVideo.PrepareAsync(player, record.videoPath);
+            var texture = await Loader.GetVideo(record, player);
             if (_videoOf != record || IsDestroyed)
                 return;
             _renderTexture = texture;

@@ -1,3 +1,4 @@
+using Orvenda.Engine.Device;
 using Orvenda.Engine.Navigation;
 using Orvenda.Engine.Rendering;
 
@@ -48,7 +49,7 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             return;
         var path = venue.MascotFilePath;
         if (_bundle is null && !string.IsNullOrEmpty(path) && File.Exists(path))
-            _bundle = await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
+            _bundle = await ReadMascot(path);
         // Without a mascot of its own, the venue keeps the guide it has.
         if (_bundle is not { } bundle)
             return;
@@ -63,6 +64,20 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         _bundle = null;
         model.IsActive = false;
         Model = model;
+    }
+
+    /// <summary>The mascot's file, or null when it cannot be read: a broken file leaves the guide that there is.</summary>
+    private async Task<ModelBundle?> ReadMascot(string path)
+    {
+        try
+        {
+            return await Awaitable.Run(() => ModelBundle.Load(path), Lifetime);
+        }
+        catch (Exception error) when (error is InvalidDataException || FileStore.IsFailure(error))
+        {
+            Log.Error($"The mascot of venue {Location?.ID} cannot be shown: {error.Message}");
+            return null;
+        }
     }
 
     /// <summary>Stands in a model made in code, for a venue without a mascot file.</summary>

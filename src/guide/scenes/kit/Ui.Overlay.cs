@@ -15,12 +15,6 @@ public static partial class Ui
     public static UiObject FloatingCard(Insets padding, float gap, params UiObject?[] children) =>
         Surface(Palette.Card, Radius.Card, padding, gap, children).Named("Floating card");
 
-    /// <summary>A small picture that arrives later, square with rounded corners.</summary>
-    public static UiObject Thumb(out RawImagePhoto photo, float size)
-    {
-        var placeholder = new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = Radius.Picture });
-        var picture = new UiObject("Picture").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture, Color = Color.Clear }, out var image);
-        return Layers(placeholder, picture).Named("Thumb").Sized(size, size)
-            .With(photo = new RawImagePhoto { Photo = image, Background = placeholder });
-    }
+    /// <summary>A small square picture that arrives later, with rounded corners.</summary>
+    public static UiObject Thumb(out ImagePhoto photo, float size) => Photo(out photo, size, Radius.Picture).Width(size);
 }

@@ -61,7 +61,8 @@ public sealed class ARHints : ViewComponent
     {
         try
         {
-            _renderTexture = await ARVideo.PrepareAsync(VideoPlayer, DATA.Ref?.SelectedLocation?.VideoPath);
+            if (DATA.Ref?.SelectedLocation is { } venue)
+                _renderTexture = await Loader.GetVideo(venue, VideoPlayer);
         }
         catch (Exception exception)
         {

@@ -38,7 +38,8 @@ public static class ARMarkerScanLayout
                     IconButton(out var beaconClose, "close", Palette.Soft, Palette.Ink)))
             .Named("Beacon view").With(new Canvas()).With(new ViewComponent(), out var beaconComponent);
 
-        var root = Column(Space.M, Spring(), defaultView, beaconView).Named("Scan prompt")
+        // The two cards take turns at the foot of the screen.
+        var root = Layers(defaultView.Aligned(Align.Stretch, Align.End), beaconView.Aligned(Align.Stretch, Align.End)).Named("Scan prompt")
             .Padding(Space.L)
             .With(new Canvas());
         screen = root.Add(new ARMarkerScanScreen

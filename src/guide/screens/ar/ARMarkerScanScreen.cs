@@ -25,7 +25,7 @@ public sealed class ARMarkerScanScreen : ViewComponent, IMarkerScanScreen
 
     public required TextElement BeaconDescription { get; init; }
 
-    public required RawImagePhoto BeaconPhoto { get; init; }
+    public required ImagePhoto BeaconPhoto { get; init; }
 
     public required SpawnObject Marker { get; init; }
 

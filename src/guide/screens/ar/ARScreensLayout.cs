@@ -33,13 +33,26 @@ public static class ARScreensLayout
                 parts.ExitPanel,
                 hints,
                 menuRoot,
+                ObjectPreviewLayout.Build(),
+                PreviewNoticeLayout.Build(),
                 OnBoardingLayout.Build(controller),
                 ARFoldoutLayout.Build(),
                 MapRouteAttentonLayout.Build());
         return [maps, screens];
     }
 
-    /// <summary>The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up.</summary>
+    /// <summary>
+    /// The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up, over the
+    /// visitor, so that the start view is centred on them.
+    /// </summary>
+    /// <summary>The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom.</summary>
+    private static SceneObject YouAreHere() =>
+        new SceneObject("You are here")
+            .Holding(
+                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(1.1f, 0.2f)), new Material { Color = Palette.White })),
+                new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.8f, 0.3f)), new Material { Color = Palette.Accent })))
+            .OnLayer(WorldItemTemplates.MapLayer);
+
     private static SceneObject MapCamera(ARScene scene)
     {
         var camera = new Camera
@@ -55,7 +68,7 @@ public static class ARScreensLayout
         var holder = new SceneObject("Map camera").With(camera);
         holder.LocalPosition = IndoorMapMotion.Home;
         holder.LocalRotation = Rotations.Euler(90, 0, 0);
-        scene.Building.AddChild(holder);
+        scene.Building.AddChild(new SceneObject("Map origin").With(new MapOrigin()).Holding(holder, YouAreHere()));
         return new SceneObject("Maps")
             .With(new LocationMapHandler { LocationCamera = camera })
             .With(new MapHandler { LocationCamera = camera })

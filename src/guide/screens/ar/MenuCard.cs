@@ -3,7 +3,7 @@ namespace Orvenda.Guide;
 /// <summary>One row of the item menu: an item, a hall or one of a hall's sessions. A tap opens it.</summary>
 public sealed class MenuCard : ButtonElement
 {
-    public required RawImagePhoto Photo { get; init; }
+    public required ImagePhoto Photo { get; init; }
 
     public required TextElement Title { get; init; }
 

@@ -17,7 +17,7 @@ public static class MenuLayout
 
     public static UiObject Build(out MenuScreen menu, ARMiniMap? displayMap)
     {
-        var title = Text(out var titleText, Typo.Title, maxLines: 1).FillWidth();
+        var title = Text(out var titleText, Typo.Title, maxLines: 2).FillWidth();
         var progress = ProgressBadge(out var progressTag);
         var type = Tag(out var typeTag);
         var header = Row(Space.S, title, type, progress,
@@ -90,10 +90,10 @@ public static class MenuLayout
         var plan = new UiObject("Plan").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Card - 4, Color = Color.Clear }, out var image);
         picture = plan.Add(new RawImagePhoto { Photo = image });
         var buttons = Column(Space.XS,
-                OverlayButton(out zoomIn, "add"),
-                OverlayButton(out zoomOut, "remove"),
-                OverlayButton(out zoomReset, "my_location"))
-            .Named("Zoom").PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
+                IconButton(out zoomIn, "add", Palette.Card, Palette.Ink),
+                IconButton(out zoomOut, "remove", Palette.Card, Palette.Ink),
+                IconButton(out zoomReset, "my_location", Palette.Card, Palette.Ink))
+            .Named("Zoom").Sized(Space.Touch, 3 * Space.Touch + 2 * Space.XS).PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
         buttons.Pivot = new Vector2(1, 0.5f);
         return Layers(plan.Covering(Space.XS), buttons).Named("Map").Height(MapHeight).Margins((Space.L, 0))
             .With(new Image { Color = Palette.Ink, Radius = Radius.Card });

@@ -6,7 +6,6 @@ namespace Orvenda.Guide;
 public sealed partial class MenuScreen
 {
     private const double CardPause = 0.025;
-    private const int ProgressInset = 92;
 
     private readonly Dictionary<string, DateTime> _dayDates = [];
 
@@ -39,7 +38,6 @@ public sealed partial class MenuScreen
             var done = DATA.Ref!.GetDoneAchievementCount(group!.achievements);
             ProgressTag.SetProgress(done == group.achievements.Count, done, group.achievements.Count);
         }
-        TitleText.Rect.Margin = TitleText.Rect.Margin with { End = hasProgress ? ProgressInset - Space.Touch * 2 : 0 };
         Scroll.ResetContent();
     }
 
@@ -161,7 +159,7 @@ public sealed partial class MenuScreen
     {
         var card = Spawn(Target, item.name, item, Subtitle(item), FirstTag(item));
         _target.Add(new MenuEntry($"{item.id}{item.name}", card, item));
-        card.Owner.IsActive = item.floor == Floor && HasTag(item, Tag == AllTag) && Matches(item.name);
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && HasTag(item, Tag == AllTag) && Matches(item.name);
         Listen(card.OnClick, () => ActivateItem(item));
     }
 
@@ -169,7 +167,7 @@ public sealed partial class MenuScreen
     {
         var card = Spawn(Hall, item.name, item, Subtitle(item), FirstTag(item));
         _hall.Add(new MenuEntry($"{item.id}{item.name}", card, item));
-        card.Owner.IsActive = item.floor == Floor && HasTag(item, Tag is AllTag or HallTag) && Matches(item.name);
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && HasTag(item, Tag is AllTag or HallTag) && Matches(item.name);
         Listen(card.OnClick, () => ActivateItem(item, item.content.hall));
     }
 
@@ -178,7 +176,7 @@ public sealed partial class MenuScreen
         var when = session.dateTime.ToString("dd.MM HH:mm", Culture);
         var card = Spawn(Session, session.title, item, $"{when} · {item.name}", "", session);
         _session.Add(new MenuEntry($"{item.id}{item.name}{session.title}", card, item, session));
-        card.Owner.IsActive = item.floor == Floor && Matches(item.name)
+        card.Owner.IsActive = (Floor.Length == 0 || item.floor == Floor) && Matches(item.name)
             && HasTag(item, Tag is SessionTag or AllTag) && (Day.Length == 0 || IsSameDay(Day, session.dateTime));
         Listen(card.OnClick, () => ActivateItem(item, session: session));
     }
@@ -194,7 +192,7 @@ public sealed partial class MenuScreen
     private static string Subtitle(ItemObject item)
     {
         var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : $"{item.floor} {DATA.Ref?.LangValue("FloorSmall")}";
-        var zone = string.IsNullOrWhiteSpace(item.zoneTitle) ? item.zoneName : item.zoneTitle;
+        var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
         return string.Join(", ", new[] { floor, zone }.Where(part => !string.IsNullOrWhiteSpace(part)));
     }
 

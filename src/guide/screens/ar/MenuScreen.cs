@@ -173,7 +173,7 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
             var item = entry.Item;
             entry.Card.Owner.IsActive = searching
                 ? Matches(item.name)
-                : (item.floor == Floor || string.IsNullOrWhiteSpace(item.floor)) && HasTag(item, Tag == AllTag);
+                : OnFloor(item) && HasTag(item, Tag == AllTag);
         }
         foreach (var entry in _hall)
             entry.Card.Owner.IsActive = searching ? Matches(entry.Item.name) : HasTag(entry.Item, Tag is AllTag or HallTag);
@@ -230,6 +230,9 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
         _cts.Cancel();
         ClearAll();
     }
+
+    /// <summary>On the chosen floor or on none; a venue that lists no floors leaves nothing to choose, and shows every item.</summary>
+    private bool OnFloor(ItemObject item) => Floor.Length == 0 || item.floor == Floor || string.IsNullOrWhiteSpace(item.floor);
 
     private bool Matches(string name) => name.Contains(LastSearchQuery, StringComparison.OrdinalIgnoreCase);
 

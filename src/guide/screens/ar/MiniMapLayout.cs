@@ -17,10 +17,10 @@ public static class MiniMapLayout
         var picture = new UiObject("Plan").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture - 4, Color = Color.Clear }, out var image);
         var photo = picture.Add(new RawImagePhoto { Photo = image });
         var zoom = Column(Space.XS,
-                OverlayButton(out var zoomIn, "add"),
-                OverlayButton(out var zoomOut, "remove"),
-                OverlayButton(out var zoomReset, "my_location"))
-            .Named("Zoom").With(new Canvas()).With(new ViewComponent(), out var container)
+                IconButton(out var zoomIn, "add", Palette.Card, Palette.Ink),
+                IconButton(out var zoomOut, "remove", Palette.Card, Palette.Ink),
+                IconButton(out var zoomReset, "my_location", Palette.Card, Palette.Ink))
+            .Named("Zoom").Sized(Space.Touch, 3 * Space.Touch + 2 * Space.XS).With(new Canvas()).With(new ViewComponent(), out var container)
             .PinnedTo(new Vector2(1, 0.5f), new Vector2(-Space.S, 0));
         zoom.Pivot = new Vector2(1, 0.5f);
         var resize = OverlayButton(out var resizeButton, "open_in_full").PinnedTo(new Vector2(1, 1), new Vector2(-Space.XS, -Space.XS));

@@ -19,7 +19,7 @@ public sealed class NavigateTo : ViewComponent<NavigateTo>, INavigatingToBar, IU
 
     public required TextElement TargetName { get; init; }
 
-    public required RawImagePhoto TargetPhoto { get; init; }
+    public required ImagePhoto TargetPhoto { get; init; }
 
     /// <summary>The last target; it stays when the bar is cleared.</summary>
     public WorldItemObject? Object { get; private set; }

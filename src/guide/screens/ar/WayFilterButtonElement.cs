@@ -53,7 +53,7 @@ public sealed class WayFilterButtonElement : ButtonElement
         NumberText.SetColorForce(State ? Palette.White : Palette.Muted);
         MessageText.SetColorForce(State ? Palette.Ink : Palette.Muted);
         ButtonElement.Button.Interactable = State;
-        ButtonElement.Owner.IsActive = !Done;
+        ButtonElement.Owner.IsActive = State && !Done;
         DoneContainer.Owner.IsActive = Done;
         ButtonLayoutComponent.UpdateLayout().Forget();
     }

@@ -25,7 +25,7 @@ public static class WayLayout
         var prompt = Surface(Palette.AccentSoft, Radius.Card, Space.L, Space.M,
                 Row(Space.M, Badge("elevator", Space.Touch, Palette.Accent, Palette.White), Column(Space.XS, message1, message2).FillWidth()),
                 MainButton(out var done, "ARWayRideDone", "check"))
-            .Named("Ride prompt").With(new Canvas()).With(new ViewComponent(), out var panel);
+            .Named("Ride prompt").With(new Canvas()).With(new ViewComponent(), out var panel).Inactive();
 
         var steps = Column(Space.XS).Named("Steps");
         var sheet = Surface(Palette.Card, new Corners(Radius.Sheet, Radius.Sheet, 0, 0), new Insets(Space.L, Space.L, Space.L, Space.XL), Space.M,

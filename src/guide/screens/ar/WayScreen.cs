@@ -12,7 +12,7 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
 
     public required TextElement RouteDistanceText { get; init; }
 
-    public required RawImagePhoto RouteImage { get; init; }
+    public required ImagePhoto RouteImage { get; init; }
 
     public required WayARMiniMap WayARMiniMap { get; init; }
 
@@ -67,7 +67,7 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
     public void Сlear()
     {
         Hide();
-        Panel.Hide();
+        HidePrompt();
         WayARMiniMap.Toggle(false);
         foreach (var step in _stages)
         {
@@ -102,7 +102,7 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
     /// </summary>
     public void HandleClick()
     {
-        Panel.Hide();
+        HidePrompt();
         var route = Route;
         if (route.Count == 0 || PathFinder.Ref is not { } finder)
         {
@@ -128,6 +128,7 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
         var route = Route;
         if (route.Count == 0 || !IsRide(route[0].target))
             return;
+        Panel.Owner.IsActive = true;
         Panel.Show();
         Message1.SetTextForce(Format(Words("LocationARWayNearLift1"), route[0].target.Name));
         var floors = PathFinder.Ref?.TargetFloors ?? [];
@@ -156,6 +157,13 @@ public sealed class WayScreen : ViewComponent<WayScreen>, IRoutePanel, IUpdatabl
     {
         if (ARScreens.RoutePanel == this)
             ARScreens.RoutePanel = null;
+    }
+
+    /// <summary>The prompt leaves the sheet altogether, so that the steps close up under the target.</summary>
+    private void HidePrompt()
+    {
+        Panel.Hide();
+        Panel.Owner.IsActive = false;
     }
 
     private async Awaitable ShowLiftAttention()

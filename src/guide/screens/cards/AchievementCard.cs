@@ -75,6 +75,8 @@ public sealed class AchievementCard : Card
         _isExpanded = !_isExpanded;
         ShowDescription();
         SubAchievement.Container.IsActive = _isExpanded;
+        // The open card shows its collapse button instead.
+        ExpandIndicator?.IsActive = !_isExpanded;
         SafeArea.ResetContent(Rect);
         AnaliticWrapper.instance?.LogEvent(_isExpanded ? "click_achievement" : "click_close_achievement",
             ("achieveTitle", achievement.title), ("achieveId", achievement.id));

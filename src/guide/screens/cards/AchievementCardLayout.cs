@@ -29,11 +29,12 @@ public static class AchievementCardLayout
     public static UiObject Build(Color background)
     {
         var indicator = Ui.Icon("expand_more", 24, Palette.Muted).Named("Opens");
-        var head = Row(Space.M,
-            Photo(out var photo, Icon, Radius.Picture).Width(Icon),
-            Column(Space.XS, Text(out var title, Typo.Heading, maxLines: 2), Text(out var description, Typo.Caption, Palette.Muted)).FillWidth(),
-            ProgressBadge(out var progress),
-            indicator);
+        // The points go under the words, so that a long title keeps the whole width of the card's middle.
+        var words = Column(Space.XS,
+            Text(out var title, Typo.Heading, maxLines: 2),
+            Text(out var description, Typo.Caption, Palette.Muted),
+            ProgressBadge(out var progress).Aligned(Align.Start));
+        var head = Row(Space.M, Photo(out var photo, Icon, Radius.Picture).Width(Icon), words.FillWidth(), indicator);
         var rows = Column(Space.S).Named("Steps");
         var collapse = SoftButton(out var collapseButton, "Collapse", "expand_less");
         var opened = Column(Space.M, rows, collapse).Named("Opened").Inactive();
@@ -65,7 +66,8 @@ public static class AchievementCardLayout
             Photo(out var photo, SubIcon, Radius.Small).Width(SubIcon),
             Text(out var title, Typo.Label, maxLines: 1).FillWidth(),
             ProgressBadge(out var progress)).Named("Step").MinHeight(Space.Touch);
-        return row.With(new Button()).With(new ButtonElement { HasVisualFeedback = false }, out var button)
+        return row.With(new Image { Color = Color.Clear }).With(new Button())
+            .With(new ButtonElement { HasVisualFeedback = false }, out var button)
             .With(new SubAchievementCard
             {
                 TitleText = title,

@@ -1,19 +1,13 @@
 namespace Orvenda.Guide;
 
 /// <summary>A venue in the home lists: its picture, name, description, category and how much of it is done.</summary>
-public sealed class LocationCard : Card
+public sealed class LocationCard : VenueCard
 {
-    public Signal<LocationItem> OnClick { get; } = new();
-
     public SimpleTag? SimpleTag { get; init; }
 
     public ProgressTag? ProgressTag { get; init; }
 
     public LayoutComponent? Layout { get; init; }
-
-    public LocationItem? Data => DATA.Ref?.GetLocationById(ID);
-
-    public override string Name => Data?.MainData.Name ?? "";
 
     public override void FillMainData()
     {
@@ -31,11 +25,5 @@ public sealed class LocationCard : Card
         if (Data is { } venue)
             VenueTags.ShowProgress(ProgressTag, venue);
         Layout?.UpdateLayout().Forget();
-    }
-
-    public override void HandleClick()
-    {
-        if (Data is { } venue)
-            OnClick.Invoke(venue);
     }
 }

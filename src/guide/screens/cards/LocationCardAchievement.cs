@@ -1,14 +1,12 @@
 namespace Orvenda.Guide;
 
 /// <summary>A venue in the achievements tab: its name, category and progress, and one card per achievement of its group.</summary>
-public sealed class LocationCardAchievement : Card
+public sealed class LocationCardAchievement : VenueCard
 {
     private readonly ListFill _fill = new();
 
     // By id: two achievements may share a title, and each gets its card.
     private readonly Dictionary<int, AchievementCard> _achievements = [];
-
-    public Signal<LocationItem> OnClick { get; } = new();
 
     public Signal<Achievement> OnClickAchievement { get; } = new();
 
@@ -23,10 +21,6 @@ public sealed class LocationCardAchievement : Card
 
     /// <summary>Makes the achievement cards.</summary>
     public required SpawnObject Achievement { get; init; }
-
-    public LocationItem? Data => DATA.Ref?.GetLocationById(ID);
-
-    public override string Name => Data?.MainData.Name ?? "";
 
     public int AchievementsCount => _achievements.Count;
 
@@ -45,12 +39,6 @@ public sealed class LocationCardAchievement : Card
         var group = DATA.Ref?.GetAchievementGroupByName(venue.MainData.Name);
         VenueTags.ShowAchievementProgress(ProgressTag, group);
         FillAchievements(group, _fill.Renew()).Forget();
-    }
-
-    public override void HandleClick()
-    {
-        if (Data is { } venue)
-            OnClick.Invoke(venue);
     }
 
     /// <summary>Shows the achievement cards whose title holds the query, in any case, and says how many show.</summary>

@@ -1,19 +1,13 @@
 namespace Orvenda.Guide;
 
 /// <summary>A downloaded venue: its picture, name and the room it takes, with a button that deletes its content.</summary>
-public sealed class LocationCardLoaded : Card
+public sealed class LocationCardLoaded : VenueCard
 {
-    public Signal<LocationItem> OnClick { get; } = new();
-
     public Signal<LocationItem> OnClickDelete { get; } = new();
 
     public required ButtonElement DeleteButton { get; init; }
 
     public TextElement? WeightText { get; init; }
-
-    public LocationItem? Data => DATA.Ref?.GetLocationById(ID);
-
-    public override string Name => Data?.MainData.Name ?? "";
 
     public override void FillMainData()
     {
@@ -27,12 +21,6 @@ public sealed class LocationCardLoaded : Card
     {
         if (Data is { } venue)
             WeightText?.SetTextForce(Loader.GetSizeString(venue));
-    }
-
-    public override void HandleClick()
-    {
-        if (Data is { } venue)
-            OnClick.Invoke(venue);
     }
 
     public void DeleteClick(LocationItem item) => OnClickDelete.Invoke(item);

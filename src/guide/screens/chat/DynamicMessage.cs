@@ -35,8 +35,9 @@ public sealed class DynamicMessage : ViewComponent
         }
 
         Text.SetTextForce(message);
-        var widest = MathF.Max(Text.Text.Measure(float.PositiveInfinity).X,
-            Name is { IsActive: true } ? Name.Text.Measure(float.PositiveInfinity).X : 0);
+        // Measured in the widest room a bubble gives: a text that fills it wraps there anyway.
+        var room = MaxWidth - SidePadding;
+        var widest = MathF.Max(Text.Text.Measure(room).X, Name is { IsActive: true } ? Name.Text.Measure(room).X : 0);
         Rect.Width(MathF.Min(widest + SidePadding, MaxWidth));
         Layout.UpdateLayout().Forget();
     }

@@ -89,8 +89,18 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
         Listen(UEvent.Filter, SelectCategory);
         Listen(UEvent.Action, ToggleMode);
         Listen(Loader.OnLocationsLoaded, CentreMap);
+        Listen(Locations.NameField.InputField.OnValueChanged, SearchFromAnyTab);
         ToggleMode("Menu");
         CentreMap();
+    }
+
+    /// <summary>The search looks through all venues, so typing on another tab goes over to that one and types on.</summary>
+    private void SearchFromAnyTab(string text)
+    {
+        if (text.Length == 0 || CurrentCategory == Locations.CategorieName)
+            return;
+        SelectCategory(FilterType, Locations.CategorieName);
+        Locations.NameField.InputField.Text = text;
     }
 
     /// <summary>The middle of the catalogue's venues, where the map looks until there is a fix; nothing without venues.</summary>

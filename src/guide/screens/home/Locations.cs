@@ -69,6 +69,7 @@ public sealed class Locations : Category
         foreach (var card in _locations.Values)
             Match(card);
         NoMatches.IsActive = _locations.Count > 0 && !_locations.Values.Any(card => card.IsActive);
+        ShowGroupsWithCards();
         Relayout();
     }
 
@@ -135,6 +136,14 @@ public sealed class Locations : Category
         card.FillCard(venue.ID);
         _locations[name] = card;
         Match(card);
+        ShowGroupsWithCards();
+    }
+
+    /// <summary>A group's title shows only over cards, so a search leaves no bare titles behind.</summary>
+    private void ShowGroupsWithCards()
+    {
+        foreach (var container in _containers.Values)
+            container.IsActive = container.List.Children.Any(card => card is { IsActive: true, IsDestroyed: false });
     }
 
     private void Match(LocationCard card) => card.IsActive = card.Name.ToLowerInvariant().Contains(_lastSearchQuery);

@@ -11,4 +11,11 @@ public sealed class TabBar : RectComponent
         foreach (var tab in Tabs)
             tab.State = tab.Name == action;
     }
+
+    /// <summary>Shows or hides the tab of an action, as whether the scene has its screen.</summary>
+    public void Offer(string action, bool offered)
+    {
+        foreach (var tab in Tabs.Where(tab => tab.Name == action))
+            tab.IsActive = offered;
+    }
 }

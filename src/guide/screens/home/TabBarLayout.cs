@@ -26,8 +26,9 @@ public static class TabBarLayout
     {
         var glyph = Icon(icon, 24).With(new ImageElement(), out var iconElement).Aligned(Align.Center);
         var label = Words(key, Typo.Tag, maxLines: 1, align: TextAlign.Center);
-        return Column(Space.XS, glyph, label).Named($"Tab {action}").FillWidth().FillHeight().Centred()
-            .With(new Image { Color = Palette.Card })
+        return Column(Space.XS, glyph, label).Named($"Tab {action}").FillWidth().Height(Height - 1).Centred()
+            // Clear in both states: the bar shows the chosen tab by its colours alone.
+            .With(new Image { Color = Color.Clear })
             .With(tab = new ActionToggleButtonElement { Name = action, Text = label.Get<TextElement>(), Icon = iconElement, HasVisualFeedback = false });
     }
 }

@@ -1,0 +1,35 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Orvenda.Guide.Tests;
+
+public sealed partial class TranslationTests
+{
+    /// <summary>Every language has every key, says something for it, and leaves the same gaps for the same values.</summary>
+    [Fact]
+    public void The_six_tables_have_the_same_keys_and_placeholders()
+    {
+        var tables = DATA.Codes.ToDictionary(code => code,
+            code => JsonSerializer.Deserialize<Dictionary<string, string>>(DATA.BuiltInTable(code))!);
+        var keys = tables.Values.SelectMany(table => table.Keys).ToHashSet();
+
+        var problems =
+            from code in DATA.Codes
+            from key in keys.Order(StringComparer.Ordinal)
+            let text = tables[code].GetValueOrDefault(key)
+            let english = tables["en"].GetValueOrDefault(key) ?? ""
+            where text is null || text.Trim().Length == 0 || !Placeholders(text).SetEquals(Placeholders(english))
+            select text is null ? $"{code} lacks {key}"
+                : text.Trim().Length == 0 ? $"{code} leaves {key} empty"
+                : $"{code} {key}: {{{string.Join(", ", Placeholders(text))}}} where English has {{{string.Join(", ", Placeholders(english))}}}";
+
+        Assert.Empty(problems);
+    }
+
+    private static HashSet<string> Placeholders(string text) =>
+        [.. PlaceholderPattern().Matches(text).Select(match => match.Groups[1].Value)];
+
+    /// <summary>A format item such as {0} or {2:HH:mm}: the index is what must match.</summary>
+    [GeneratedRegex(@"\{(\d+)(?:[,:][^}]*)?\}")]
+    private static partial Regex PlaceholderPattern();
+}
