@@ -46,6 +46,7 @@ public sealed class App : IDisposable
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
             MakerSite = settings.MakerSite ?? "",
+            OutsideMaps = settings.OutsideMaps,
             CameraSource = settings.Camera switch
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number, settings.CameraFieldOfView),

@@ -6,6 +6,7 @@ internal sealed class MediaLibrary(string root, string address)
     public const string Route = "/media/";
 
     private readonly Dictionary<string, string> _files = [];
+    private readonly Dictionary<string, string?> _verdicts = [];
 
     /// <summary>Why a file cannot be served, or null if it can.</summary>
     public string? Refuse(string path)
@@ -20,6 +21,17 @@ internal sealed class MediaLibrary(string root, string address)
                 return "is behind a symbolic link, which could lead out of the content folder";
         }
         return null;
+    }
+
+    /// <summary>
+    /// <see cref="Refuse"/> while the content is read, where the same file is named by many records: asked once a file.
+    /// Requests still go through <see cref="Refuse"/> every time.
+    /// </summary>
+    public string? RefuseWhileReading(string path)
+    {
+        if (!_verdicts.TryGetValue(path, out var reason))
+            _verdicts[path] = reason = Refuse(path);
+        return reason;
     }
 
     /// <summary>Starts serving a file and returns its address.</summary>

@@ -60,6 +60,8 @@ public sealed class Settings
     /// <summary>The maker's web site, which the profile links to; without it the profile shows no links.</summary>
     public string? MakerSite { get; set; }
 
+    public OutsideMapHosts OutsideMaps { get; set; } = new();
+
     /// <summary>The host of the outside backend in use, if there is one.</summary>
     public string? Host => IsProduction ? Backend : StagingBackend;
 }

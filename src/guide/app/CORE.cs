@@ -95,7 +95,6 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
         Owner.OutlivesScene = true;
         WorldItemManager.PlaySound.AddListener(PlaySound);
         CoinObject.PlaySound.AddListener(PlaySoundCoinID);
-        Loader.OnLanguagesLoaded.AddListener(SetReadingDirection);
     }
 
     protected override void OnStart()
@@ -106,10 +105,6 @@ public sealed partial class CORE(GuideSettings settings, XROrigin rig, AudioSour
         SetCameraParameters();
         LoadingController.Ref?.Load();
     }
-
-    /// <summary>Arabic reads from the right, so every row of the interface mirrors with it.</summary>
-    private static void SetReadingDirection() =>
-        UiSystem.RightToLeft = DATA.Ref?.CurrentLanguage == SystemLanguage.Arabic;
 
     private void PlayKeyed(string soundType, int id, ref int last)
     {

@@ -29,6 +29,9 @@ public sealed class GuideSettings
     /// <summary>The maker's web site, without a closing slash; blank when the profile is to link nowhere.</summary>
     public string MakerSite { get; set; } = "";
 
+    /// <summary>The outside web maps that a place can be opened in: the one of the onboarding's link first.</summary>
+    public OutsideMapHosts OutsideMaps { get; set; } = new();
+
     /// <summary>The webcam or video file that the AR scenes look through; nothing for the walk-through.</summary>
     public ICameraSource? CameraSource { get; set; }
 

@@ -1,3 +1,4 @@
+using Orvenda.Core;
 using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.AR;
 
@@ -111,6 +112,27 @@ public sealed class GuidanceTests
         _world.StandAt(new(20, 1.6f, 12));
         Assert.NotEqual(shown, bar.LastDistance);
         Assert.True(_world.Finger.Sees(bar.LastDistance));
+    }
+
+    [Fact]
+    public void Coming_back_to_the_app_says_so_for_a_while_and_takes_the_same_marker_again_at_once()
+    {
+        using var world = Scanned();
+        const string message = "Point the camera at a marker again to put the guide back in place";
+        List<CalibrationImage> scans = [];
+        ARRecenter.I!.OnImageScanned.AddListener(scans.Add);
+
+        world.Loop.Loop.SetFocus(false);
+        world.Loop.Step();
+        Assert.False(world.Finger.Sees(message));
+        world.Loop.Loop.SetFocus(true);
+        world.Loop.Step();
+        Assert.True(world.Finger.Sees(message));
+
+        world.ScanInPlace(1);
+        Assert.Single(scans);
+        world.Loop.Pass(3.2);
+        Assert.False(world.Finger.Sees(message));
     }
 
     private void Navigate(int target)

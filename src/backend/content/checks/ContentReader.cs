@@ -14,6 +14,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     private readonly Dictionary<JsonNode, string> _files = [];
     private readonly Dictionary<(string Kind, int Id), JsonNode> _ids = [];
     private readonly List<(string Kind, JsonNode Id)> _references = [];
+    private readonly HashSet<(string Path, Shape Shape)> _checked = [];
 
     /// <summary>Reads and checks one file; null if it is missing or is not JSON.</summary>
     public JsonNode? Read(string name, Shape shape, bool required = false)
@@ -38,6 +39,16 @@ internal sealed class ContentReader(string root, MediaLibrary media)
         }
     }
 
+    /// <summary>
+    /// Checks a file that is only looked at, never kept, such as a mesh that many floors or venues share: once, however
+    /// often it is named.
+    /// </summary>
+    public void Check(string name, Shape shape)
+    {
+        if (_checked.Add((Path.Combine(root, name), shape)))
+            Read(name, shape);
+    }
+
     public void Report(JsonNode value, string reason) => _problems.Add($"{Locate(value)}: {reason}");
 
     public void Declare(string kind, JsonNode id)
@@ -59,7 +70,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             return null;
 
         var path = Path.GetFullPath(text[1..].Replace('\0', '?'), Path.GetDirectoryName(_files[value.Root])!);
-        if (media.Refuse(path) is { } reason)
+        if (media.RefuseWhileReading(path) is { } reason)
         {
             Report(value, $"{text[1..]} {reason}");
             return null;

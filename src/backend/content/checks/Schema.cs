@@ -122,6 +122,6 @@ internal static class Schema
     {
         Plain(value, reader);
         if (Is(value, out string? _) && reader.ResolveMedia(value) is { } path)
-            reader.Read(path, s_mesh);
+            reader.Check(path, s_mesh);
     }
 }

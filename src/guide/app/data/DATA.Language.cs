@@ -94,10 +94,8 @@ public sealed partial class DATA
         Loader.LoadInternalLanguages();
 
         var connection = await CheckInternetConnection();
-        await Loader.LoadLocations(connection);
-
-        // The town's assistant speaks the language too: its greeting and ready questions come with it.
-        await Loader.AssertMenuBot(connection);
+        // The town's assistant speaks the language too: its greeting and ready questions come with the catalogue.
+        await Awaitable.WhenAll(Loader.LoadLocations(connection), Loader.AssertMenuBot(connection));
         await Loader.AssertCoins(connection);
         await Loader.AssertPartnerCoins(connection);
         await Utility.ReleaseUnusedAssets();

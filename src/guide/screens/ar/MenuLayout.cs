@@ -17,7 +17,7 @@ public static class MenuLayout
 
     public static UiObject Build(out MenuScreen menu, ARMiniMap? displayMap)
     {
-        var title = Text(out var titleText, Typo.Title, maxLines: 1).FillWidth();
+        var title = Text(out var titleText, Typo.Title, maxLines: 2).FillWidth();
         var progress = ProgressBadge(out var progressTag);
         var type = Tag(out var typeTag);
         var header = Row(Space.S, title, type, progress,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide;
@@ -9,8 +8,6 @@ namespace Orvenda.Guide;
 /// </summary>
 public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboarding
 {
-    public const string MapService = "https://yandex.com";
-
     public required ARSceneController ARSceneController { get; init; }
 
     public required List<RectComponent> Pages { get; init; }
@@ -31,11 +28,6 @@ public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboard
     public required ButtonElement ScanButton { get; init; }
 
     public int Page { get; private set; }
-
-    /// <summary>The outside map at the venue's place.</summary>
-    public static string PathAddress(GPS place) => string.Format(CultureInfo.InvariantCulture,
-        MapService + "/maps/?ll={0}%2C{1}&mode=whatshere&whatshere%5Bpoint%5D={0}%2C{1}&whatshere%5Bzoom%5D=14&z=17",
-        place.longitude, place.latitude);
 
     public void ShowOnBoarding(List<CalibrationImageData>? markers)
     {
@@ -71,7 +63,7 @@ public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboard
     public void Path()
     {
         if (DATA.Ref?.SelectedLocation?.MainData.GPS is { } place)
-            Platform.Links.Open(PathAddress(place));
+            Platform.Links.Open(OutsideMaps.Yandex(place));
     }
 
     protected override void OnEnable()

@@ -39,7 +39,7 @@ public static class HomeMapLayout
     }
 
     /// <summary>A round coloured pin, with the point's name under it.</summary>
-    private static UiObject Pin(bool withPhoto)
+    internal static UiObject Pin(bool withPhoto)
     {
         var dot = Layers(Icon(withPhoto ? "museum" : "place", 16, Palette.White).Aligned(Align.Center, Align.Center))
             .Named("Dot").Sized(PinSize, PinSize)

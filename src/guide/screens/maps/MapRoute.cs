@@ -28,6 +28,9 @@ public sealed class MapRoute : ReferenceBehaviour<MapRoute>, IWalkingRoute
 
     public bool TargetExists { get; private set; }
 
+    /// <summary>Whether an answer is awaited.</summary>
+    public bool IsWaiting => _request is not null;
+
     /// <summary>How many requests have been sent, for those who check that they are few.</summary>
     public int Requests { get; private set; }
 

@@ -9,15 +9,17 @@ namespace Orvenda.Guide;
 public static class OutsideMaps
 {
     public static string Yandex(GPS place) =>
-        Link("https://yandex.ru/maps/?ll={0}%2C{1}&mode=whatshere&whatshere%5Bpoint%5D={0}%2C{1}&whatshere%5Bzoom%5D=14&z=17", place);
+        Link(Hosts.WebMap, "/maps/?ll={0}%2C{1}&mode=whatshere&whatshere%5Bpoint%5D={0}%2C{1}&whatshere%5Bzoom%5D=14&z=17", place);
 
-    public static string TwoGis(GPS place) => Link("https://2gis.ru/geo/{0},{1}", place);
+    public static string TwoGis(GPS place) => Link(Hosts.TwoGis, "/geo/{0},{1}", place);
 
     /// <summary>This one takes the latitude first.</summary>
-    public static string Google(GPS place) => Link("https://www.google.com/maps?q={1},{0}", place);
+    public static string Google(GPS place) => Link(Hosts.Google, "/maps?q={1},{0}", place);
 
-    private static string Link(string pattern, GPS place) =>
-        string.Format(CultureInfo.InvariantCulture, pattern, Number(place.longitude), Number(place.latitude));
+    private static OutsideMapHosts Hosts => CORE.Ref?.Settings.OutsideMaps ?? new();
+
+    private static string Link(string host, string pattern, GPS place) =>
+        host + string.Format(CultureInfo.InvariantCulture, pattern, Number(place.longitude), Number(place.latitude));
 
     /// <summary>The shortest text that reads back as the same single-precision number.</summary>
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -6,7 +6,8 @@ public static partial class Ui
     /// A paged carousel of photos <paramref name="height"/> high: a soft picture while it is empty, dots along its foot and
     /// round buttons at its sides, which show only when there is more than one slide.
     /// </summary>
-    public static UiObject Slider(out ImageSliderHandler slider, float height, bool resize = true, Corners radius = default)
+    public static UiObject Slider(out ImageSliderHandler slider, float height, bool resize = true, Corners radius = default,
+        int delay = 0)
     {
         var slides = Row().Named("Slides");
         var scroll = new UiObject("Slides view").Covering()
@@ -19,7 +20,7 @@ public static partial class Ui
             .With(new Image { Color = Palette.Soft, Radius = radius })
             .With(new RectComponent(), out var emptyRect);
 
-        var dots = Row(Space.XS).Named("Dots").Aligned(Align.Center, Align.End).Margins(new Insets(0, 0, 0, Space.XL));
+        var dots = Row(Space.XS).Named("Dots").Aligned(Align.Center, Align.End).Margins(new Insets(0, 0, 0, Space.XL + Space.M));
         var previous = IconButton(out var previousButton, "chevron_left", Palette.Overlay, Palette.White, size: Space.Touch)
             .Aligned(Align.Start, Align.Center).Margins(Space.S).Inactive();
         var next = IconButton(out var nextButton, "chevron_right", Palette.Overlay, Palette.White, size: Space.Touch)
@@ -36,6 +37,7 @@ public static partial class Ui
             PreviousButton = previousButton,
             NextButton = nextButton,
             Resize = resize,
+            Delay = delay,
         });
     }
 
