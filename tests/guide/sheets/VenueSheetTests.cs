@@ -75,6 +75,7 @@ public sealed class VenueSheetTests : IDisposable
         _scene.Open(_scene.Venue(3, "Swan Park"));
 
         _scene.Tap(Sheet.CloseButton);
+        _scene.Settle();
 
         Assert.False(Sheet.IsVisible);
         Assert.Null(_scene.Data.SelectedLocation);
