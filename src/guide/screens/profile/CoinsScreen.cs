@@ -3,7 +3,7 @@ namespace Orvenda.Guide;
 /// <summary>One card for each partner of whom the user has collected coins, with how many.</summary>
 public sealed class CoinsScreen : AddictiveView<CoinsScreen>
 {
-    private CancellationTokenSource _cts = new();
+    private readonly ListFill _fill = new();
 
     public required SpawnObject Coin { get; init; }
 
@@ -17,60 +17,39 @@ public sealed class CoinsScreen : AddictiveView<CoinsScreen>
     public override void Show()
     {
         base.Show();
-        CallCancel();
+        var token = _fill.Renew();
         Clear();
-        Fill(_cts).Forget();
+        Fill(token).Forget();
     }
 
     public override void Hide()
     {
         base.Hide();
-        CallCancel();
+        _fill.Renew();
         Clear();
     }
 
-    public async Awaitable Fill(CancellationTokenSource cts)
+    /// <summary>One card for each partner of whom coins were collected, a moment apart; a cancelled fill just stops.</summary>
+    public async Awaitable Fill(CancellationToken token)
     {
-        var token = cts.Token;
         List<Partner> partners = [.. DATA.Required.PartnersWrapper.Partners?.Where(partner => partner.Count > 0) ?? []];
         NoCoins.IsActive = partners.Count == 0;
-        foreach (var partner in partners)
-        {
-            if (token.IsCancellationRequested)
-            {
-                DebugLog.Info("Operation was cancelled");
-                return;
-            }
-            var name = $"ID: {partner.id}";
-            if (Cards.TryGetValue(name, out var card))
-            {
-                card.FillCard(partner);
-            }
-            else
-            {
-                card = Coin.Spawn<CoinCard>(name)
-                    ?? throw new InvalidOperationException($"No {nameof(CoinCard)} component attached to {name}");
-                card.FillCard(partner);
-                Cards[name] = card;
-                Scroll.ResetContent();
-            }
-            try
-            {
-                await Wait.Seconds(Delay / 1000.0, token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-            Scroll.ResetPosition();
-        }
+        await ListFill.Run(partners, ShowPartner, Delay, token, "coin");
     }
 
-    private void CallCancel()
+    private void ShowPartner(Partner partner)
     {
-        _cts.Cancel();
-        _cts.Dispose();
-        _cts = new CancellationTokenSource();
+        var name = $"ID: {partner.id}";
+        if (Cards.TryGetValue(name, out var card))
+        {
+            card.FillCard(partner);
+            return;
+        }
+        card = Coin.Spawn<CoinCard>(name)
+            ?? throw new InvalidOperationException($"No {nameof(CoinCard)} component attached to {name}");
+        card.FillCard(partner);
+        Cards[name] = card;
+        Scroll.ResetContent();
     }
 
     private void Clear() => Utility.ClearDictionary(Cards);

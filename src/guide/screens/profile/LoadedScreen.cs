@@ -4,7 +4,7 @@ namespace Orvenda.Guide;
 public sealed class LoadedScreen : AddictiveView<LoadedScreen>
 {
     private readonly Dictionary<string, LocationCardLoaded> _locations = [];
-    private CancellationTokenSource _cts = new();
+    private readonly ListFill _fill = new();
 
     public required SpawnObject Location { get; init; }
 
@@ -20,45 +20,26 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
     public override void Show()
     {
         base.Show();
-        CallCancel();
-        Clear();
-        Fill(_cts).Forget();
+        Refill();
     }
 
     public override void Hide()
     {
         base.Hide();
-        CallCancel();
+        _fill.Renew();
         Clear();
     }
 
-    public async Awaitable Fill(CancellationTokenSource cts)
+    /// <summary>One card for each downloaded venue, a moment apart; a cancelled fill just stops.</summary>
+    public async Awaitable Fill(CancellationToken token)
     {
-        var token = cts.Token;
         var venues = LocationDatas;
         NoLoaded.IsActive = venues.Count == 0;
-        foreach (var venue in venues)
+        await ListFill.Run(venues.Where(venue => !venue.MainData.IsSubLocation), venue =>
         {
-            if (token.IsCancellationRequested)
-            {
-                DebugLog.Info("Operation was cancelled");
-                return;
-            }
-            if (venue.MainData.IsSubLocation)
-                continue;
             AddLocationCard(venue);
             Scroll.ResetContent();
-            try
-            {
-                await Wait.Seconds(Delay / 1000.0, token);
-            }
-            catch (OperationCanceledException)
-            {
-                // Only stop: the fill that cancelled this one owns the cards.
-                DebugLog.Info("Fill location cards operation was cancelled");
-                return;
-            }
-        }
+        }, Delay, token, "location");
         Scroll.ResetContent();
     }
 
@@ -71,9 +52,7 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
     public void HandleLocationClickDelete(LocationItem venue)
     {
         Loader.DeleteLocation(venue);
-        CallCancel();
-        Clear();
-        Fill(_cts).Forget();
+        Refill();
     }
 
     private void AddLocationCard(LocationItem venue)
@@ -89,11 +68,11 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
         _locations[name] = card;
     }
 
-    private void CallCancel()
+    private void Refill()
     {
-        _cts.Cancel();
-        _cts.Dispose();
-        _cts = new CancellationTokenSource();
+        var token = _fill.Renew();
+        Clear();
+        Fill(token).Forget();
     }
 
     private void Clear() => Utility.ClearDictionary(_locations);
