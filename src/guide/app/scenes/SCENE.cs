@@ -45,6 +45,12 @@ public static class SCENE
         FlashlightController.Ref?.ToggleFlashlight(false);
         PathFinder.Ref?.ClearTarget();
         PathVisualizer.Ref?.Clear();
+        if (MapRoute.Ref is { } walkingRoute)
+        {
+            walkingRoute.Clear();
+            walkingRoute.Skipped = false;
+        }
+        WayScreen.Ref?.Сlear();
         var core = CORE.Required;
         core.ARSession.Reset();
         core.LastSound = "";
