@@ -8,8 +8,6 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 {
     protected TListener? Listeners { get; private set; }
 
-    public bool HasListeners => Listeners is not null;
-
     public void AddListener(TListener listener) => Listeners = (TListener)Delegate.Combine(Listeners, listener);
 
     public void RemoveListener(TListener listener) => Listeners = (TListener?)Delegate.Remove(Listeners, listener);

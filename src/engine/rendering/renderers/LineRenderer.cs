@@ -19,8 +19,6 @@ public sealed class LineRenderer : Renderer
 
     public LineRenderer() => Material = new Material { RenderQueue = Material.LineQueue };
 
-    public IReadOnlyList<Vector3> Positions => _positions;
-
     /// <summary>Whether the positions are in the world, or else in the frame of the object.</summary>
     public bool UseWorldSpace { get; set; } = true;
 

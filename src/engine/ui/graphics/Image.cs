@@ -25,9 +25,6 @@ public sealed class Image : Graphic
 
     public Corners Radius { get; set => Repaint(ref field, value); }
 
-    /// <summary>When set, the colour fades into this one towards the bottom.</summary>
-    public Color? FadeTo { get; set => Repaint(ref field, value); }
-
     public float BorderWidth { get; set => Repaint(ref field, value); }
 
     public Color BorderColor { get; set => Repaint(ref field, value); }
@@ -40,7 +37,7 @@ public sealed class Image : Graphic
     /// <summary>The share of the shape that is drawn, from 0 to 1.</summary>
     public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
-    public override bool CatchesPointer => base.CatchesPointer && Sprite is not IconSprite && FadeTo is null;
+    public override bool CatchesPointer => base.CatchesPointer && Sprite is not IconSprite;
 
     public override void Paint(SKCanvas canvas, SKRect bounds)
     {
@@ -60,7 +57,7 @@ public sealed class Image : Graphic
 
         if (Sprite is not null)
             Sprite.Paint(canvas, shape, Color, Fit);
-        else if (Color.A > 0 || FadeTo is not null)
+        else if (Color.A > 0)
             PaintFill(canvas, shape);
 
         if (BorderWidth > 0)
@@ -83,11 +80,7 @@ public sealed class Image : Graphic
 
     private void PaintFill(SKCanvas canvas, SKRoundRect shape)
     {
-        using var gradient = FadeTo is { } end
-            ? SKShader.CreateLinearGradient(new SKPoint(0, shape.Rect.Top), new SKPoint(0, shape.Rect.Bottom), [(SKColor)Color, end], SKShaderTileMode.Clamp)
-            : null;
-        var brush = Brush(gradient is null ? Color : Color.White);
-        brush.Shader = gradient;
+        var brush = Brush(Color);
 
         // Plain rectangles are mostly whole backgrounds, where smoothing the edges would only cost time.
         brush.IsAntialias = Radius != default;
