@@ -1,14 +1,5 @@
 namespace Orvenda.Engine.Rendering;
 
-public enum LineAlignment
-{
-    /// <summary>Turned towards the camera.</summary>
-    Facing,
-
-    /// <summary>Lying flat, like a carpet.</summary>
-    Flat,
-}
-
 /// <summary>Draws a ribbon through points. Its texture runs along it from left to right: draw arrows pointing right.</summary>
 public sealed class LineRenderer : Renderer
 {

@@ -2,15 +2,6 @@ using SkiaSharp;
 
 namespace Orvenda.Engine.UI;
 
-public enum FillMethod
-{
-    /// <summary>A bar that grows from the side where reading begins.</summary>
-    Horizontal,
-
-    /// <summary>A ring, as thick as the border, that grows clockwise from the top.</summary>
-    Ring,
-}
-
 /// <summary>A rounded rectangle in one colour, or a sprite tinted with it.</summary>
 public sealed class Image : Graphic
 {
