@@ -57,8 +57,7 @@ public sealed class AchievementScreen : ViewComponent<AchievementScreen>
         var key = $"ID: {data.ID}:{data.MainData.Name}";
         if (dict.ContainsKey(key))
             return;
-        var card = element.Spawn<LocationCardAchievement>(data.MainData.Name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardAchievement)} component attached to {data.MainData.Name}");
+        var card = element.Make<LocationCardAchievement>(data.MainData.Name);
         card.OnClick.AddListener(HandleLocationClick);
         card.OnClickAchievement.AddListener(_ => Scroll.ResetContent());
         card.OnClickSubAchievement.AddListener(HandleSubClick);

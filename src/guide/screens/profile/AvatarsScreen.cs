@@ -85,8 +85,7 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
     private void AddAvatar(Avatar avatar)
     {
         var name = $"ID: {avatar.id}";
-        var button = Grid.AddChild(Avatar(avatar.id).Named(name)).Find<AvatarButtonElement>()
-            ?? throw new InvalidOperationException($"No {nameof(AvatarButtonElement)} component attached to {name}");
+        var button = Grid.AddChild(Avatar(avatar.id).Named(name)).Get<AvatarButtonElement>();
         button.URL = avatar.image;
         button.OnClick.AddListener(() => UpdateAvatar(button.Index).Forget());
         Buttons.Add(button);
