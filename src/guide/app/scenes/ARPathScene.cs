@@ -17,13 +17,15 @@ public static class ARPathScene
         var built = ARSceneBuilder.Build(SceneType.AR_Path, rig);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
-        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());
-        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>());
+        var hints = ARHintsLayout.Build(out ARPathHints hintsPanel);
+        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>(), hintsPanel);
+        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>(), hintsPanel);
 
-        // Later layouts stand over earlier ones: the two modes, the stage panel, the quiz over it, then the dialogs.
+        // Later layouts stand over earlier ones: the two modes, their hint video, the stage panel, the quiz over it, then
+        // the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
-            .Holding(gps, ar, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .Holding(gps, ar, hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
         var maps = new SceneObject("Maps")
             .With(new MapHandler())

@@ -16,7 +16,7 @@ public static class ARScreensLayout
         var maps = MapCamera(scene);
         var controller = scene.Core.Get<ARSceneController>();
 
-        var hints = ARHintsLayout.Build(out var hintsPanel);
+        var hints = ARHintsLayout.Build(out ARHints hintsPanel);
         var menuRoot = MenuLayout.Build(out var menu, null);
         var scanRoot = ARMarkerScanLayout.Build(out var scan, out var hintsDefault, out var hintsBeacon);
         var display = ARSceneLayout.Build(out var parts, hintsPanel, menu, scan, hintsDefault, hintsBeacon);
