@@ -43,14 +43,9 @@ public sealed class LoadedScreen : ListView<LoadedScreen>
 
     private void AddLocationCard(LocationItem venue)
     {
-        var name = $"ID: {venue.ID}";
-        if (_locations.ContainsKey(name))
-            return;
-        var card = Location.Make<LocationCardLoaded>(name);
-        card.OnClick.AddListener(HandleLocationClick);
-        card.OnClickDelete.AddListener(HandleLocationClickDelete);
-        card.FillCard(venue.ID);
-        _locations[name] = card;
+        var name = LocationCardLoaded.NameOf(venue);
+        if (!_locations.ContainsKey(name))
+            _locations[name] = LocationCardLoaded.Make(Location, venue, HandleLocationClick, HandleLocationClickDelete);
     }
 
     protected override void Clear() => Utility.ClearDictionary(_locations);
