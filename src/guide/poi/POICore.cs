@@ -15,6 +15,9 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     private readonly Dictionary<string, POIObject> _pointsOfInterest = [];
     private CancellationTokenSource _filterCts = new();
 
+    /// <summary>The category shown when the points were hidden, to show again.</summary>
+    private string? _hiddenCategory;
+
     public string CityFilterType { get; init; } = "POICity";
 
     public string CategoryFilterType { get; init; } = "POICategory";
@@ -29,11 +32,11 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     public List<string> Categories { get; private set; } = [];
 
-    /// <summary>The map markers by view: "Simple", "SimpleImage" and "Location".</summary>
-    public required IReadOnlyDictionary<string, SpawnObject> Templates { get; init; }
+    /// <summary>The map markers by view: "Simple", "SimpleImage" and "Location"; none where there is no map.</summary>
+    public IReadOnlyDictionary<string, SpawnObject> Templates { get; init; } = new Dictionary<string, SpawnObject>();
 
-    /// <summary>Makes a camera-view label; none where there is no camera view.</summary>
-    public Func<SceneObject>? Label { get; init; }
+    /// <summary>The camera-view labels by view; none where there is no camera view.</summary>
+    public IReadOnlyDictionary<string, Func<SceneObject>> Labels { get; init; } = new Dictionary<string, Func<SceneObject>>();
 
     /// <summary>Where the labels and the anchors go.</summary>
     public SceneObject? WorldParent { get; init; }
@@ -113,13 +116,13 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
                 token.ThrowIfCancellationRequested();
                 var key = $"{point.ID}_{point.name}";
                 var type = point.type.Count > 0 ? Categories.FindIndex(name => string.Equals(name, point.type[0], StringComparison.OrdinalIgnoreCase)) : -1;
-                if (_pointsOfInterest.ContainsKey(key) || GetByType(point.view) is not { } template)
+                if (_pointsOfInterest.ContainsKey(key) || !HasView(point.view))
                 {
                     // A point is shown once, and only with a view that the screen has.
                     DebugLog.Warning($"Point of interest {key} is left out: {(_pointsOfInterest.ContainsKey(key) ? "its key is repeated" : $"no view \"{point.view}\"")}");
                     continue;
                 }
-                _pointsOfInterest[key] = CreatePOI(point, template, type, index++);
+                _pointsOfInterest[key] = CreatePOI(point, GetByType(point.view), type, index++);
                 await Wait.Seconds(Delay / 1000.0, token);
             }
         }
@@ -129,12 +132,13 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         }
     }
 
-    public POIObject CreatePOI(PointOfInterest point, SpawnObject template, int type, int index)
+    /// <param name="template">The map marker's template; none where there is no map.</param>
+    public POIObject CreatePOI(PointOfInterest point, SpawnObject? template, int type, int index)
     {
         var holder = (WorldParent ?? Owner).AddChild(new SceneObject(point.name));
         var made = holder.Add(new POIObject { IsVisible = IsVisible });
-        made.MapObject = template.Spawn<POIObjectMap>(point.name);
-        if (Label?.Invoke() is { } label)
+        made.MapObject = template?.Spawn<POIObjectMap>(point.name);
+        if (Labels.GetValueOrDefault(point.view)?.Invoke() is { } label)
         {
             holder.AddChild(label);
             made.ARObject = label.Find<POIObjectAR>();
@@ -145,6 +149,9 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     }
 
     public SpawnObject? GetByType(string view) => Templates.GetValueOrDefault(view);
+
+    /// <summary>Whether the screen can show a point of this view, on its map or in its camera view.</summary>
+    public bool HasView(string view) => Templates.ContainsKey(view) || Labels.ContainsKey(view);
 
     public static void HandlePOIClick(PointOfInterest point)
     {
@@ -177,15 +184,24 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         Listen(Loader.OnLocationsLoaded, StartWhenReady);
         Listen(Platform.Location.Updated, _ => StartWhenReady());
         StartWhenReady();
+
+        // Shown again, as the home map is after the camera mode, the points come back as they were.
+        if (DataList is not null && _hiddenCategory is { Length: > 0 } category)
+            SelectFilter(CategoryFilterType, category);
+        _hiddenCategory = null;
     }
 
     protected override void OnDisable()
     {
+        _hiddenCategory = CurrentCategory;
         Clear();
         base.OnDisable();
     }
 
-    private GeoPlacer? Placer => Label is null ? null : field ??= CORE.Ref?.ARCamera.Owner is { } camera ? Owner.Add(new GeoPlacer(camera)) : null;
+    /// <summary>The camera that the labels stand in front of: the AR scene's, or the app's outside the AR scenes.</summary>
+    internal static SceneObject? Camera => ARRig.Ref?.Camera ?? CORE.Ref?.ARCamera.Owner;
+
+    private GeoPlacer? Placer => Labels.Count == 0 ? null : field ??= Camera is { } camera ? Owner.Add(new GeoPlacer(camera)) : null;
 
     private void StartWhenReady()
     {

@@ -78,6 +78,26 @@ public sealed class PointsOfInterestTests : IDisposable
         Assert.Contains(_device.Lines, line => line.Contains("9_Far museum is left out: no view \"Location\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Points_hidden_with_their_map_come_back_as_they_were_when_it_shows_again()
+    {
+        _data.LocationsData.Add(new LocationItem(new ItemLocation { id = 9, name = "Far museum", city = new City { name = "Far town" } }));
+        Platform.Location.Report(new GeoFix(56.227, 47.0));
+        Loop.Step(5);
+        UEvent.InvokeFilter(Core.CategoryFilterType, "Sight");
+        Loop.Step(3);
+        Assert.Equal(["1_Old bridge"], Core.Points.Keys);
+
+        var holder = Core.Owner;
+        holder.IsActive = false;
+        Loop.Step();
+        Assert.Empty(Core.Points);
+        holder.IsActive = true;
+        Loop.Step(3);
+        Assert.Equal(("Brightwater", "Sight"), (Core.CurrentCity, Core.CurrentCategory));
+        Assert.Equal(["1_Old bridge"], Core.Points.Keys);
+    }
+
     [Theory]
     [InlineData(120, 0, 1, true)]
     [InlineData(40, 0, 0, true)]
