@@ -101,6 +101,7 @@ public sealed class PointsOfInterestTests : IDisposable
     [Theory]
     [InlineData(120, 0, 1, true)]
     [InlineData(40, 0, 0, true)]
+    [InlineData(10, 0, 0, true)]
     [InlineData(120, 70, -1, false)]
     public void A_label_comes_up_to_its_distance_in_front_of_the_camera_rises_with_its_category_and_hides_out_of_view(
         double metres, float turn, int type, bool shown)
@@ -119,7 +120,8 @@ public sealed class PointsOfInterestTests : IDisposable
         }
         else
         {
-            Assert.Equal((anchor.Z, 4f), (placed.Position.Z, placed.Scale));
+            // Nearer than the standing distance, the size shrinks with the distance and so looks the same.
+            Assert.Equal((anchor.Z, 4f * (float)Math.Min(metres / 30, 1)), (placed.Position.Z, placed.Scale));
         }
         Assert.Equal(type * 0.5f, placed.Position.Y, 3);
     }
