@@ -12,6 +12,9 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 {
     public const string AllCategories = "All";
 
+    /// <summary>The view of the points made from the catalogue's venues.</summary>
+    public const string VenueView = "Location";
+
     private readonly Dictionary<string, POIObject> _pointsOfInterest = [];
     private CancellationTokenSource _filterCts = new();
 
@@ -153,11 +156,18 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Whether the screen can show a point of this view, on its map or in its camera view.</summary>
     public bool HasView(string view) => Templates.ContainsKey(view) || Labels.ContainsKey(view);
 
+    /// <summary>
+    /// Opens a point's sheet. A point that is one of the catalogue's venues opens the venue's own sheet where the scene
+    /// has one, so that it can be loaded and visited from there.
+    /// </summary>
     public static void HandlePOIClick(PointOfInterest point)
     {
         if (HomeScreenMap.Ref is { IsClickAvailable: false })
             return;
-        ObjectPreviewHandler.Ref?.ShowPreview(point);
+        if (point.view == VenueView && LocationPreviewSelector.Ref is not null && DATA.Ref?.LocationsData.Find(venue => venue.ID == point.ID) is { } venue)
+            HomeScreen.OpenPreview(venue);
+        else
+            ObjectPreviewHandler.Ref?.ShowPreview(point);
     }
 
     /// <summary>After ten seconds, moves to the city nearest to the visitor if that is another one.</summary>
