@@ -5,6 +5,12 @@ internal sealed class PathSearch
 {
     private const int Nothing = -1;
 
+    /// <summary>
+    /// How much longer than the straight line a path is first looked for. In open halls nearly every path is within it,
+    /// and the looks and the search stay in a narrow band round the line.
+    /// </summary>
+    private const float FirstGuess = 1.02f;
+
     private readonly CornerGraph _graph;
     private readonly Landmarks _landmarks;
     private readonly Sight _sight;
@@ -13,6 +19,7 @@ internal sealed class PathSearch
     private readonly PriorityQueue<int, float> _open = new();
     private Landmarks.Goal _bearings;
     private Vector3 _goal;
+    private float _bound;
 
     public PathSearch(CellMesh mesh)
     {
@@ -26,10 +33,23 @@ internal sealed class PathSearch
     /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
     public List<Spot>? Find(Spot start, Spot goal)
     {
+        var bound = FirstGuess * Vector3.Distance(start.Position, goal.Position) + Walker.Radius;
+        _sight.Confine(start.Point, goal.Point, bound);
         if (_sight.LookRound(goal, start))
             return [start, goal];
+        if (Search(start, goal, bound) is { } path)
+            return path;
 
-        Begin(goal.Position);
+        // Beyond the first bounds there is no telling how far round the way goes, so the second look is unbounded.
+        _sight.Free();
+        _sight.LookRound(goal);
+        return Search(start, goal, float.PositiveInfinity);
+    }
+
+    /// <summary>A* from the start, among the passes that the goal's last look saw and no further than a length.</summary>
+    private List<Spot>? Search(Spot start, Spot goal, float bound)
+    {
+        Begin(goal.Position, bound);
         _sight.LookRound(start);
         foreach (var pass in _sight.Passes)
             Reach(pass, Nothing, Vector3.Distance(start.Position, _graph.Positions[pass / 2]));
@@ -53,14 +73,14 @@ internal sealed class PathSearch
     }
 
     /// <summary>Forgets the last search, and takes note of what the goal has just been found to see.</summary>
-    private void Begin(Vector3 goal)
+    private void Begin(Vector3 goal, float bound)
     {
         foreach (var pass in _touched)
             _visits[pass] = new Visit();
         _touched.Clear();
         _open.Clear();
 
-        (_goal, _bearings) = (goal, Landmarks.Goal.Unseen);
+        (_goal, _bound, _bearings) = (goal, bound, Landmarks.Goal.Unseen);
         foreach (var pass in _sight.Passes)
         {
             // Walked towards the goal and not away from it, the walls are on the other hand.
@@ -72,13 +92,16 @@ internal sealed class PathSearch
 
     private void Reach(int pass, int previous, float walked)
     {
+        // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
+        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
+        var least = walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings));
+        if (least > _bound)
+            return;
+
         ref var visit = ref _visits[pass];
         (visit.Walked, visit.Previous) = (walked, previous);
         _touched.Add(pass);
-
-        // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
-        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
-        _open.Enqueue(pass, walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings)));
+        _open.Enqueue(pass, least);
     }
 
     private List<Spot> Retrace(Spot start, int last, Spot goal)

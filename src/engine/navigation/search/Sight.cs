@@ -9,9 +9,21 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private readonly int[] _twins = mesh.Twins;
     private readonly Stack<(int Edge, PlanPoint Right, PlanPoint Left)> _cones = [];
     private PlanPoint _eye;
+    private Ellipse _bounds;
+    private bool _isConfined;
 
     /// <summary>The passes (see <see cref="CornerGraph"/>) that a straight line from the last viewpoint leads into.</summary>
     public List<int> Passes { get; } = [];
+
+    /// <summary>
+    /// Keeps the looks that follow to the places through which a walk between two points could be no longer than a length.
+    /// A straight line between two such places stays among them, so within the bounds nothing in view is missed.
+    /// </summary>
+    public void Confine(PlanPoint one, PlanPoint other, double length) =>
+        (_bounds, _isConfined) = (new Ellipse(one, other, length), true);
+
+    /// <summary>Lets the looks that follow reach as far as the walls allow.</summary>
+    public void Free() => _isConfined = false;
 
     /// <summary>Looks all round from a spot. Stops, and says so, as soon as the target comes into view.</summary>
     public bool LookRound(Spot spot, Spot? target = null)
@@ -31,6 +43,7 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     /// <summary>Looks from a corner in the directions in which a path can leave it with the walls on one hand.</summary>
     public void LookOn(Corner corner, int hand)
     {
+        Free();
         Begin(corner.Spot.Point);
         var (right, left) = corner.Tangents(hand);
         if (hand == 0)
@@ -69,6 +82,8 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
             var (edge, right, left) = cone;
             for (var entry = _twins[edge]; entry != None; entry = _twins[edge])
             {
+                if (_isConfined && _bounds.Misses(_starts[edge], _starts[entry]))
+                    break;
                 if (entry / 3 == targetCell && right.Cross(toTarget) >= 0 && toTarget.Cross(left) >= 0)
                     return true;
 
@@ -93,7 +108,8 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private void Note(int edge)
     {
         var corner = cornerAtEdge[edge];
-        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand)
+        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand
+            && (!_isConfined || _bounds.Holds(_starts[edge])))
             Passes.Add(2 * corner + hand);
     }
 }

@@ -15,7 +15,7 @@ public static class ARPathScene
     /// <summary>The scene on a rig that outlives it.</summary>
     public static IEnumerable<SceneObject> Build(XROrigin rig)
     {
-        var built = ARSceneBuilder.Build(ARScenes.ARPath, rig);
+        var built = ARSceneBuilder.Build(SceneType.AR_Path, rig);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
         var hints = ARHintsLayout.Build(out ARPathHints hintsPanel);

@@ -28,8 +28,7 @@ public sealed class DynamicFilter : ViewComponent
     {
         foreach (var tag in tags)
         {
-            var chip = Button.Spawn<FilterButtonElement>($"<{tag}>")
-                ?? throw new InvalidOperationException($"No {nameof(FilterButtonElement)} component attached to <{tag}>");
+            var chip = Button.Make<FilterButtonElement>($"<{tag}>");
             chip.Data = (tag, filterName);
             chip.SetTag(FixedFilter.Label(tag));
             Buttons.Add(chip);

@@ -87,8 +87,7 @@ public sealed class FixedFilter : ViewComponent
         {
             if (tags[i] is not { } tag || string.IsNullOrWhiteSpace(tag))
                 continue;
-            var chip = Button.Spawn<FilterButtonElement>($"<{tag}>")
-                ?? throw new InvalidOperationException($"No {nameof(FilterButtonElement)} component attached to <{tag}>");
+            var chip = Button.Make<FilterButtonElement>($"<{tag}>");
             chip.Data = (tag, filterName);
             label(chip, tag, i);
             Buttons.Add(chip);

@@ -267,8 +267,7 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
     {
         var conversation = _conversation;
         var name = BubbleName(chatMessage);
-        var bubble = (chatMessage.isAI ? AIMessage : UserMessage).Spawn<DynamicMessage>(name)
-            ?? throw new InvalidOperationException($"No {nameof(DynamicMessage)} component attached to {name}");
+        var bubble = (chatMessage.isAI ? AIMessage : UserMessage).Make<DynamicMessage>(name);
         if (chatMessage.isAI)
         {
             bubble.URL = conversation.Picture;

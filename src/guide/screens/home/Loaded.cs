@@ -58,8 +58,7 @@ public sealed class Loaded : Category
             DebugLog.Warning($"Duplicate location ID found: {venue.ID} - {venue.MainData.Name}");
             return;
         }
-        var card = Location.Spawn<LocationCardLoaded>(name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardLoaded)} component attached to {name}");
+        var card = Location.Make<LocationCardLoaded>(name);
         card.OnClick.AddListener(HandleLocationClick);
         card.OnClickDelete.AddListener(HandleLocationClickDelete);
         card.FillCard(venue.ID);

@@ -45,8 +45,7 @@ public sealed class CoinsScreen : AddictiveView<CoinsScreen>
             card.FillCard(partner);
             return;
         }
-        card = Coin.Spawn<CoinCard>(name)
-            ?? throw new InvalidOperationException($"No {nameof(CoinCard)} component attached to {name}");
+        card = Coin.Make<CoinCard>(name);
         card.FillCard(partner);
         Cards[name] = card;
         Scroll.ResetContent();

@@ -60,8 +60,7 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
         var name = $"ID: {venue.ID}";
         if (_locations.ContainsKey(name))
             return;
-        var card = Location.Spawn<LocationCardLoaded>(name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardLoaded)} component attached to {name}");
+        var card = Location.Make<LocationCardLoaded>(name);
         card.OnClick.AddListener(HandleLocationClick);
         card.OnClickDelete.AddListener(HandleLocationClickDelete);
         card.FillCard(venue.ID);

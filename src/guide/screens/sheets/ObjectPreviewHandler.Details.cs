@@ -143,8 +143,7 @@ public sealed partial class ObjectPreviewHandler
     {
         if (_item is not { } item)
             return;
-        var card = Event.Spawn<SessionCard>(session.title)
-            ?? throw new InvalidOperationException($"No {nameof(SessionCard)} component attached to {session.title}");
+        var card = Event.Make<SessionCard>(session.title);
         card.HallName = item.name;
         card.Content = session;
         card.OnClick.AddListener(HandleSessionClick);
