@@ -68,6 +68,7 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
             DataList.Objects.Add(new PointOfInterest(venue));
+        PlaceInKnownCities(DataList.Objects);
         Cities = DataList.GetCities();
         MeasureCities();
         if (CityDistances.Count > 0)
@@ -190,8 +191,9 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         base.OnEnable();
         Listen(UEvent.Filter, SelectFilter);
 
-        // The catalogue is built once the venues and a fix are both there, whichever comes last.
-        Listen(Loader.OnLocationsLoaded, StartWhenReady);
+        // The catalogue is built once the venues and a fix are both there, whichever comes last, and again with the
+        // venues of a new language.
+        Listen(Loader.OnLocationsLoaded, Rebuild);
         Listen(Platform.Location.Updated, _ => StartWhenReady());
         StartWhenReady();
 
@@ -218,6 +220,42 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         if (DataList is not null || UserFix.Position is null || DATA.Ref?.LocationsData is not { Count: > 0 } venues)
             return;
         ShowPointOfInterest(venues);
+    }
+
+    private void Rebuild()
+    {
+        if (DataList is null)
+        {
+            StartWhenReady();
+            return;
+        }
+        if (DATA.Ref?.LocationsData is not { Count: > 0 } venues)
+            return;
+        CurrentCity = "";
+        ShowPointOfInterest(venues);
+    }
+
+    /// <summary>
+    /// A point whose city the data store knows by no such name, as a built-in point named in another language, goes to
+    /// the known city whose range holds it, so that a town's sights and its venues stay one city in every language.
+    /// </summary>
+    private static void PlaceInKnownCities(IEnumerable<PointOfInterest> points)
+    {
+        var cities = DATA.Ref?.Cities ?? [];
+        foreach (var point in points)
+        {
+            if (point.city is not { Length: > 0 } name || cities.Exists(city => string.Equals(city.name, name, StringComparison.OrdinalIgnoreCase)))
+                continue;
+            var place = new GeoPoint(point.gps.latitude, point.gps.longitude);
+            var home = cities
+                .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
+                .Where(entry => entry.Distance <= entry.City.range)
+                .OrderBy(entry => entry.Distance)
+                .Select(entry => entry.City)
+                .FirstOrDefault();
+            if (home is not null)
+                point.city = home.name;
+        }
     }
 
     private void MeasureCities()
