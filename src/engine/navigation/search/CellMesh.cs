@@ -25,13 +25,13 @@ internal sealed partial class CellMesh
             starts.AddRange(corners);
             grounds.AddRange(Enumerable.Repeat(sheet.Ground, corners.Count / 3));
         }
-        (Starts, _grounds) = InSpatialOrder(starts, grounds);
+        (Starts, _grounds) = ([.. starts], [.. grounds]);
 
         Twins = PairEdges();
         Islands = FindIslands();
         _walls = [.. Enumerable.Range(0, Twins.Length).Where(edge => Twins[edge] == None)];
         _wallTree = new BoxTree([.. _walls.Select(edge => Box.Around(Starts[edge]).With(Starts[Next(edge)]))]);
-        _cellTree = new BoxTree([.. Starts.Chunk(3).Select(cell => Box.Around(cell[0]).With(cell[1]).With(cell[2]))]);
+        _cellTree = new BoxTree([.. starts.Chunk(3).Select(cell => Box.Around(cell[0]).With(cell[1]).With(cell[2]))]);
     }
 
     /// <summary>For each edge, the point at which it starts.</summary>
@@ -50,21 +50,6 @@ internal sealed partial class CellMesh
     {
         var edge = 3 * spot.Cell;
         return PlanPoint.Lerp(spot.Point, (Starts[edge] + Starts[edge + 1] + Starts[edge + 2]) * (1 / 3.0), 1e-5);
-    }
-
-    /// <summary>Numbers the cells so that neighbours on the floor are mostly neighbours in memory.</summary>
-    private static (PlanPoint[] Starts, Ground[] Grounds) InSpatialOrder(List<PlanPoint> starts, List<Ground> grounds)
-    {
-        var middles = Enumerable.Range(0, grounds.Count)
-            .Select(cell => (starts[3 * cell] + starts[3 * cell + 1] + starts[3 * cell + 2]) * (1 / 3.0)).ToArray();
-        var order = SpatialOrder.Of(middles);
-        var (sorted, sortedGrounds) = (new PlanPoint[starts.Count], new Ground[grounds.Count]);
-        for (var i = 0; i < order.Length; i++)
-        {
-            starts.CopyTo(3 * order[i], sorted, 3 * i, 3);
-            sortedGrounds[i] = grounds[order[i]];
-        }
-        return (sorted, sortedGrounds);
     }
 
     private static IEnumerable<PlanPoint> OnBorder(Sheet sheet, IEnumerable<PlanPoint> points) =>

@@ -34,7 +34,6 @@ internal sealed class CornerGraph
     private Corner[] FindCorners()
     {
         List<Corner> corners = [];
-        List<int[]> fans = [];
         List<int> fan = [];
         for (var wall = 0; wall < _mesh.Twins.Length; wall++)
         {
@@ -49,18 +48,11 @@ internal sealed class CornerGraph
             var (ahead, behind) = (_mesh.Starts[Next(wall)] - point, _mesh.Starts[Previous(fan[^1])] - point);
             if (ahead.Cross(behind) >= 0)
                 continue;
+            foreach (var edge in fan)
+                _cornerAtEdge[edge] = corners.Count;
             corners.Add(new Corner(_mesh.SpotAt(wall / 3, point), wall, ahead, behind));
-            fans.Add([.. fan]);
         }
-
-        // Searches stay near the line between their ends, and so among corners that come close together in this order.
-        var order = SpatialOrder.Of([.. corners.Select(corner => corner.Spot.Point)]);
-        for (var i = 0; i < order.Length; i++)
-        {
-            foreach (var edge in fans[order[i]])
-                _cornerAtEdge[edge] = i;
-        }
-        return [.. order.Select(i => corners[i])];
+        return [.. corners];
     }
 
     private Sight FindLinks(int pass, Sight sight)

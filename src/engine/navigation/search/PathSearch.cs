@@ -16,6 +16,8 @@ internal sealed class PathSearch
     private readonly Sight _sight;
     private readonly Visit[] _visits;
     private readonly List<int> _touched = [];
+    private readonly List<int> _goalPasses = [];
+    private readonly List<int> _startPasses = [];
     private readonly PriorityQueue<int, float> _open = new();
     private Landmarks.Goal _bearings;
     private Vector3 _goal;
@@ -37,21 +39,44 @@ internal sealed class PathSearch
         _sight.Confine(start.Point, goal.Point, bound);
         if (_sight.LookRound(goal, start))
             return [start, goal];
+        var goalCut = Keep(_sight.Passes, _goalPasses);
+        _sight.LookRound(start);
+        var startCut = Keep(_sight.Passes, _startPasses);
+
+        // Where neither look met the bounds, as in the narrow ways of a maze, they saw all there is, and one search will do.
+        if (!goalCut && !startCut)
+            return Search(start, goal, float.PositiveInfinity);
         if (Search(start, goal, bound) is { } path)
             return path;
 
-        // Beyond the first bounds there is no telling how far round the way goes, so the second look is unbounded.
+        // Beyond the first bounds there is no telling how far round the way goes, so the second looks are unbounded.
         _sight.Free();
-        _sight.LookRound(goal);
+        if (goalCut)
+        {
+            _sight.LookRound(goal);
+            Keep(_sight.Passes, _goalPasses);
+        }
+        if (startCut)
+        {
+            _sight.LookRound(start);
+            Keep(_sight.Passes, _startPasses);
+        }
         return Search(start, goal, float.PositiveInfinity);
     }
 
-    /// <summary>A* from the start, among the passes that the goal's last look saw and no further than a length.</summary>
+    /// <summary>Copies what the last look saw, and tells whether the bounds kept it from seeing more.</summary>
+    private bool Keep(List<int> passes, List<int> kept)
+    {
+        kept.Clear();
+        kept.AddRange(passes);
+        return _sight.WasCut;
+    }
+
+    /// <summary>A* from the start's passes to those of the goal, no further than a length.</summary>
     private List<Spot>? Search(Spot start, Spot goal, float bound)
     {
         Begin(goal.Position, bound);
-        _sight.LookRound(start);
-        foreach (var pass in _sight.Passes)
+        foreach (var pass in _startPasses)
             Reach(pass, Nothing, Vector3.Distance(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
@@ -72,7 +97,7 @@ internal sealed class PathSearch
         return null;
     }
 
-    /// <summary>Forgets the last search, and takes note of what the goal has just been found to see.</summary>
+    /// <summary>Forgets the last search, and takes note of what the goal has been found to see.</summary>
     private void Begin(Vector3 goal, float bound)
     {
         foreach (var pass in _touched)
@@ -81,7 +106,7 @@ internal sealed class PathSearch
         _open.Clear();
 
         (_goal, _bound, _bearings) = (goal, bound, Landmarks.Goal.Unseen);
-        foreach (var pass in _sight.Passes)
+        foreach (var pass in _goalPasses)
         {
             // Walked towards the goal and not away from it, the walls are on the other hand.
             _visits[pass ^ 1].SeesGoal = true;
