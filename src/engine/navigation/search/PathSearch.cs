@@ -6,10 +6,11 @@ internal sealed class PathSearch
     private const int Nothing = -1;
 
     /// <summary>
-    /// How much longer than the straight line a path is first looked for. In open halls nearly every path is within it,
-    /// and the looks and the search stay in a narrow band round the line.
+    /// How much longer than the straight line paths are looked for, bound after bound. In open halls nearly every path is
+    /// within the first, and the looks and the search stay in a narrow band round the line; rooms mostly need the second.
+    /// Beyond the last there is no telling how far round the way goes, and the looks reach as far as the walls allow.
     /// </summary>
-    private const float FirstGuess = 1.02f;
+    private static readonly float[] s_stretches = [1.01f, 1.1f];
 
     private readonly CornerGraph _graph;
     private readonly Landmarks _landmarks;
@@ -35,40 +36,53 @@ internal sealed class PathSearch
     /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
     public List<Spot>? Find(Spot start, Spot goal)
     {
-        var bound = FirstGuess * Vector3.Distance(start.Position, goal.Position) + Walker.Radius;
-        _sight.Confine(start.Point, goal.Point, bound);
+        var distance = Vector3.Distance(start.Position, goal.Position);
+        Confine(start, goal, Bound(0, distance));
         if (_sight.LookRound(goal, start))
             return [start, goal];
-        var goalCut = Keep(_sight.Passes, _goalPasses);
+        var goalCut = Keep(_goalPasses);
         _sight.LookRound(start);
-        var startCut = Keep(_sight.Passes, _startPasses);
+        var startCut = Keep(_startPasses);
 
-        // Where neither look met the bounds, as in the narrow ways of a maze, they saw all there is, and one search will do.
-        if (!goalCut && !startCut)
-            return Search(start, goal, float.PositiveInfinity);
-        if (Search(start, goal, bound) is { } path)
-            return path;
+        for (var stage = 0; ; stage++)
+        {
+            // Looks that met no bounds saw all there is, as they do in the narrow ways of a maze: one search will do.
+            var bound = goalCut || startCut ? Bound(stage, distance) : float.PositiveInfinity;
+            if (Search(start, goal, bound) is { } path)
+                return path;
+            if (float.IsPositiveInfinity(bound))
+                return null;
 
-        // Beyond the first bounds there is no telling how far round the way goes, so the second looks are unbounded.
-        _sight.Free();
-        if (goalCut)
-        {
-            _sight.LookRound(goal);
-            Keep(_sight.Passes, _goalPasses);
+            Confine(start, goal, Bound(stage + 1, distance));
+            if (goalCut)
+            {
+                _sight.LookRound(goal);
+                goalCut = Keep(_goalPasses);
+            }
+            if (startCut)
+            {
+                _sight.LookRound(start);
+                startCut = Keep(_startPasses);
+            }
         }
-        if (startCut)
-        {
-            _sight.LookRound(start);
-            Keep(_sight.Passes, _startPasses);
-        }
-        return Search(start, goal, float.PositiveInfinity);
+    }
+
+    private static float Bound(int stage, float distance) =>
+        stage < s_stretches.Length ? s_stretches[stage] * distance + Walker.Radius : float.PositiveInfinity;
+
+    private void Confine(Spot start, Spot goal, float bound)
+    {
+        if (float.IsFinite(bound))
+            _sight.Confine(start.Point, goal.Point, bound);
+        else
+            _sight.Free();
     }
 
     /// <summary>Copies what the last look saw, and tells whether the bounds kept it from seeing more.</summary>
-    private bool Keep(List<int> passes, List<int> kept)
+    private bool Keep(List<int> kept)
     {
         kept.Clear();
-        kept.AddRange(passes);
+        kept.AddRange(_sight.Passes);
         return _sight.WasCut;
     }
 
