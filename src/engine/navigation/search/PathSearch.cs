@@ -7,10 +7,11 @@ internal sealed class PathSearch
 
     /// <summary>
     /// How much longer than the straight line paths are looked for, bound after bound. In open halls nearly every path is
-    /// within the first, and the looks and the search stay in a narrow band round the line; rooms mostly need the second.
+    /// within the first, and the looks and the search stay in a narrow band round the line; most ways through doors are
+    /// within the second.
     /// Beyond the last there is no telling how far round the way goes, and the looks reach as far as the walls allow.
     /// </summary>
-    private static readonly float[] s_stretches = [1.01f, 1.1f];
+    private static readonly float[] s_stretches = [1.01f, 1.25f];
 
     private readonly CornerGraph _graph;
     private readonly Landmarks _landmarks;
