@@ -1,12 +1,18 @@
+using Orvenda.Guide;
+
 namespace POI;
 
-/// <summary>The points of interest that come with the app, as a JSON array.</summary>
+/// <summary>The points of interest that come with the app, as a JSON array, named in the language of the interface.</summary>
 public static class BuiltInPoints
 {
     public static string Read()
     {
-        using var reader = new StreamReader(typeof(BuiltInPoints).Assembly.GetManifestResourceStream("assets/poi/points.json")
-            ?? throw new InvalidOperationException("The built-in points of interest are missing."));
+        var assembly = typeof(BuiltInPoints).Assembly;
+        var language = DATA.Ref?.LangCode;
+        using var stream = assembly.GetManifestResourceStream($"assets/poi/points.{language}.json")
+            ?? assembly.GetManifestResourceStream("assets/poi/points.json")
+            ?? throw new InvalidOperationException("The built-in points of interest are missing.");
+        using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
 
