@@ -36,8 +36,8 @@ public sealed class GPSMarkerTests
         }
 
         // Farther markers look a little smaller, but every one stays a small part of the view.
-        Assert.InRange(Width(far), 4.5, Width(near) - 0.01);
-        Assert.InRange(Width(near), 4.5, 9);
+        Assert.InRange(Width(far), 4, Width(near) - 0.01);
+        Assert.InRange(Width(near), 4, 6.5);
 
         // A metre east of the first marker: it stands two metres to the west, not on top of the camera.
         Platform.Location.Report(new GeoFix(first.latitude, first.longitude + 1 / (MetresPerDegree * Math.Cos(double.DegreesToRadians(first.latitude)))));
@@ -45,7 +45,7 @@ public sealed class GPSMarkerTests
         var beside = near.Owner.Position - world.CameraObject.Position;
         Assert.Equal(-near.NearestDistance, beside.X, 1);
         Assert.Equal(0, beside.Z, 1);
-        Assert.InRange(Width(near), 8.5, 9);
+        Assert.InRange(Width(near), 6, 6.5);
     }
 
     /// <summary>Degrees above the horizon.</summary>

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Tracking;
+using POI;
 
 namespace Orvenda.Guide;
 
@@ -31,6 +32,6 @@ public static class ARPathScene
             .With(new MapHandler())
             .With(new GPSMapHandler())
             .With(new MapRoute());
-        return [.. built.Roots, maps, screens];
+        return [.. built.Roots, maps, BuiltInPoints.CameraView(), screens];
     }
 }

@@ -25,7 +25,7 @@ public sealed class MarkerObject : MarkerObjectInternal, ILateUpdatable
     public float NearestDistance { get; set; } = 2;
 
     /// <summary>How wide the pin looks, in degrees: x for a near place, y for a far one.</summary>
-    public Vector2 ViewAngle { get; set; } = new(9, 5);
+    public Vector2 ViewAngle { get; set; } = new(6.5f, 4);
 
     /// <summary>How far above eye level the pin stands, in degrees, so that the way ahead stays clear.</summary>
     public float Lift { get; set; } = 3;

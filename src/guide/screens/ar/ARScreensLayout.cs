@@ -1,4 +1,5 @@
 using Orvenda.Engine.Rendering;
+using POI;
 
 namespace Orvenda.Guide;
 
@@ -38,7 +39,7 @@ public static class ARScreensLayout
                 OnBoardingLayout.Build(controller),
                 ARFoldoutLayout.Build(),
                 MapRouteAttentonLayout.Build());
-        return [maps, screens];
+        return [maps, BuiltInPoints.CameraView(), screens];
     }
 
     /// <summary>

@@ -1,0 +1,20 @@
+namespace POI;
+
+/// <summary>The points of interest that come with the app, as a JSON array.</summary>
+public static class BuiltInPoints
+{
+    public static string Read()
+    {
+        using var reader = new StreamReader(typeof(BuiltInPoints).Assembly.GetManifestResourceStream("assets/poi/points.json")
+            ?? throw new InvalidOperationException("The built-in points of interest are missing."));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The points of interest in the camera view of an AR scene, which show while it is outdoors.</summary>
+    public static SceneObject CameraView()
+    {
+        var holder = new SceneObject("Points of interest");
+        holder.Add(new POICore { Labels = POILabelLayout.Templates, JSON = Read(), WorldParent = holder });
+        return holder;
+    }
+}
