@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Orvenda.Engine.Device;
 
@@ -106,9 +107,15 @@ public sealed class DesktopServiceTests : IDisposable, INotifier
     /// <summary>A script that stands in for one of the desktop's tools and works in the test's folder.</summary>
     private string Tool(string script)
     {
+        var draft = _device.Folder["tool.draft"];
+        File.WriteAllText(draft, $"#!/bin/sh\ncd '{_device.Folder.Path}'\n{script}\n");
+
+        // A child that another test starts meanwhile inherits every file this process holds open for writing until it
+        // runs its program, and a file open for writing cannot be run ("text file busy"); so a process of its own
+        // writes the runnable copy.
         var path = _device.Folder["tool"];
-        File.WriteAllText(path, $"#!/bin/sh\ncd '{_device.Folder.Path}'\n{script}\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        return path;
+        using var copy = Process.Start("install", ["-m", "500", draft, path]);
+        copy.WaitForExit();
+        return copy.ExitCode == 0 ? path : throw new IOException($"Could not install the tool at {path}.");
     }
 }
