@@ -67,10 +67,17 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     {
         DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
-            DataList.Objects.Add(new PointOfInterest(venue));
+        {
+            // The cities may come in another language than the venues: the venue's city is the one of the same id.
+            var point = new PointOfInterest(venue);
+            if (venue.MainData.City is { id: not 0 } own && DATA.Ref?.Cities.Find(city => city.id == own.id) is { } known)
+                point.city = known.name;
+            DataList.Objects.Add(point);
+        }
         PlaceInKnownCities(DataList.Objects);
         Cities = DataList.GetCities();
         MeasureCities();
+        DebugLog.Info($"Points of interest: {DataList.Objects.Count} in {string.Join(", ", Cities)}; nearest: {CityDistances.FirstOrDefault()?.city.name ?? "none known"}");
         if (CityDistances.Count > 0)
             UEvent.InvokeFilter(CityFilterType, CityDistances[0].city.name);
     }

@@ -92,12 +92,16 @@ public sealed class PointsOfInterestTests : IDisposable
         Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
         Assert.Contains(_device.Lines, line => line.Contains("9_Городской музей is left out: no view \"Location\"", StringComparison.Ordinal));
 
-        // The catalogue comes again in a new language: the points are made again from it.
-        _data.Cities = [new City { name = "Brightwater", gps = Gps(56.2, 47.0), range = 5000 }];
-        museum.city = new City { name = "Brightwater" };
+        // The catalogue comes again in a new language, the cities still in the old one: the points are made again,
+        // the venue in the city of its city's id.
+        _data.Cities = [new City { id = 1, name = "Brightwater", gps = Gps(56.2, 47.0) }];
+        museum.city = new City { id = 1, name = "Светловодье" };
+        _data.LocationsData.Clear();
+        _data.LocationsData.Add(new LocationItem(museum));
         Loader.OnLocationsLoaded.Invoke();
         Loop.Step(5);
         Assert.Equal(["Brightwater", "Far town"], Core.Cities);
+        Assert.Equal("Brightwater", Core.DataList!.Objects.Single(point => point.ID == 9).city);
         Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
     }
 
