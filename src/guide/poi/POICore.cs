@@ -66,15 +66,10 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     public void ShowPointOfInterest(List<LocationItem> venues)
     {
         DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
+        var builtIn = DataList.Objects.ToList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
-        {
-            // The cities may come in another language than the venues: the venue's city is the one of the same id.
-            var point = new PointOfInterest(venue);
-            if (venue.MainData.City is { id: not 0 } own && DATA.Ref?.Cities.Find(city => city.id == own.id) is { } known)
-                point.city = known.name;
-            DataList.Objects.Add(point);
-        }
-        PlaceInKnownCities(DataList.Objects);
+            DataList.Objects.Add(new PointOfInterest(venue));
+        PlaceInVenueCities(builtIn, venues);
         Cities = DataList.GetCities();
         MeasureCities();
         DebugLog.Info($"Points of interest: {DataList.Objects.Count} in {string.Join(", ", Cities)}; nearest: {CityDistances.FirstOrDefault()?.city.name ?? "none known"}");
@@ -243,25 +238,28 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     }
 
     /// <summary>
-    /// A point whose city the data store knows by no such name, as a built-in point named in another language, goes to
-    /// the known city whose range holds it, so that a town's sights and its venues stay one city in every language.
+    /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
+    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
+    /// holds it.
     /// </summary>
-    private static void PlaceInKnownCities(IEnumerable<PointOfInterest> points)
+    private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
     {
         var cities = DATA.Ref?.Cities ?? [];
+        var names = new Dictionary<int, string>();
+        foreach (var city in venues.Select(venue => venue.MainData.City).Where(city => city is { id: not 0, name.Length: > 0 }))
+            names.TryAdd(city.id, city.name);
         foreach (var point in points)
         {
-            if (point.city is not { Length: > 0 } name || cities.Exists(city => string.Equals(city.name, name, StringComparison.OrdinalIgnoreCase)))
-                continue;
             var place = new GeoPoint(point.gps.latitude, point.gps.longitude);
-            var home = cities
-                .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
-                .Where(entry => entry.Distance <= entry.City.range)
-                .OrderBy(entry => entry.Distance)
-                .Select(entry => entry.City)
-                .FirstOrDefault();
-            if (home is not null)
-                point.city = home.name;
+            var known = cities.Find(city => string.Equals(city.name, point.city, StringComparison.OrdinalIgnoreCase))
+                ?? cities
+                    .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
+                    .Where(entry => entry.Distance <= entry.City.range)
+                    .OrderBy(entry => entry.Distance)
+                    .Select(entry => entry.City)
+                    .FirstOrDefault();
+            if (known is not null && names.TryGetValue(known.id, out var name))
+                point.city = name;
         }
     }
 
