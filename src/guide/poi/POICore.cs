@@ -44,8 +44,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Where the labels and the anchors go.</summary>
     public SceneObject? WorldParent { get; init; }
 
-    /// <summary>The built-in points, as a JSON array.</summary>
-    public string JSON { get; init; } = "[]";
+    /// <summary>Reads the built-in points, as a JSON array, in the interface's language.</summary>
+    public Func<string> JSON { get; init; } = () => "[]";
 
     public PointOfInterestList? DataList { get; private set; }
 
@@ -65,7 +65,7 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Builds the catalogue from the built-in points and the venues, and selects the nearest city.</summary>
     public void ShowPointOfInterest(List<LocationItem> venues)
     {
-        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
+        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON() + "}") ?? new PointOfInterestList();
         var builtIn = DataList.Objects.ToList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
             DataList.Objects.Add(new PointOfInterest(venue));
