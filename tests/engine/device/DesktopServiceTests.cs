@@ -41,11 +41,18 @@ public sealed class DesktopServiceTests : IDisposable, INotifier
     {
         var notification = new Notification("--title $(x)", "<b>a & b", Time.Now, Channel);
 
-        new DesktopNotifier(this, Tool("""printf '%s\n' "$@" >draft; mv draft arguments""")).Show(notification);
+        // Shown from the loop, as the app does, so that what the notifier leaves running ends with the loop.
+        void Show(DesktopNotifier notifier)
+        {
+            using (FrameLoop.Current.Enter())
+                notifier.Show(notification);
+        }
+
+        Show(new DesktopNotifier(this, Tool("""printf '%s\n' "$@" >draft; mv draft arguments""")));
         _device.Loop.Until(() => File.Exists(_device.Folder["arguments"]));
         Assert.Equal(["--", "--title $(x)", "&lt;b&gt;a &amp; b"], File.ReadAllLines(_device.Folder["arguments"])[^3..]);
 
-        new DesktopNotifier(this, _device.Folder["not-installed"]).Show(notification);
+        Show(new DesktopNotifier(this, _device.Folder["not-installed"]));
         _device.Loop.Until(() => !_shown.IsEmpty);
     }
 

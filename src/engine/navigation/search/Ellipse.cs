@@ -26,8 +26,11 @@ internal readonly struct Ellipse
     /// <summary>Whether a segment lies wholly outside.</summary>
     public bool Misses(PlanPoint from, PlanPoint to)
     {
-        var (start, end) = (Squeezed(from), Squeezed(to));
-        if (start.Dot(start) <= 1 || end.Dot(end) <= 1)
+        var start = Squeezed(from);
+        if (start.Dot(start) <= 1)
+            return false;
+        var end = Squeezed(to);
+        if (end.Dot(end) <= 1)
             return false;
         var step = end - start;
         var nearest = PlanPoint.Lerp(start, end, Math.Clamp(-start.Dot(step) / step.Dot(step), 0, 1));

@@ -15,6 +15,9 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     /// <summary>The passes (see <see cref="CornerGraph"/>) that a straight line from the last viewpoint leads into.</summary>
     public List<int> Passes { get; } = [];
 
+    /// <summary>Whether the bounds hid anything from the last look.</summary>
+    public bool WasCut { get; private set; }
+
     /// <summary>
     /// Keeps the looks that follow to the places through which a walk between two points could be no longer than a length.
     /// A straight line between two such places stays among them, so within the bounds nothing in view is missed.
@@ -70,7 +73,7 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
 
     private void Begin(PlanPoint eye)
     {
-        _eye = eye;
+        (_eye, WasCut) = (eye, false);
         _cones.Clear();
         Passes.Clear();
     }
@@ -83,7 +86,10 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
             for (var entry = _twins[edge]; entry != None; entry = _twins[edge])
             {
                 if (_isConfined && _bounds.Misses(_starts[edge], _starts[entry]))
+                {
+                    WasCut = true;
                     break;
+                }
                 if (entry / 3 == targetCell && right.Cross(toTarget) >= 0 && toTarget.Cross(left) >= 0)
                     return true;
 
@@ -108,8 +114,11 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private void Note(int edge)
     {
         var corner = cornerAtEdge[edge];
-        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand
-            && (!_isConfined || _bounds.Holds(_starts[edge])))
+        if (corner == None || corners[corner].Hand(_starts[edge] - _eye) is not (>= 0 and var hand))
+            return;
+        if (_isConfined && !_bounds.Holds(_starts[edge]))
+            WasCut = true;
+        else
             Passes.Add(2 * corner + hand);
     }
 }

@@ -3,12 +3,10 @@ using Orvenda.Engine.Device;
 namespace Orvenda.Guide;
 
 /// <summary>The avatars that the backend offers; a tap makes one the user's, on the server.</summary>
-public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
+public sealed class AvatarsScreen : ListView<AvatarsScreen>
 {
     /// <summary>The preference with the id of the avatar last set successfully.</summary>
     public const string AvatarKey = "avatar";
-
-    private readonly ListFill _fill = new();
 
     /// <summary>Where the avatar buttons go.</summary>
     public required UiObject Grid { get; init; }
@@ -23,21 +21,6 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
     /// <summary>The id of the avatar last set successfully, or -1.</summary>
     private static int ChosenId => Platform.Preferences.HasKey(AvatarKey) ? Platform.Preferences.GetInt(AvatarKey) : -1;
 
-    public override void Show()
-    {
-        base.Show();
-        var token = _fill.Renew();
-        Clear();
-        Fill(token).Forget();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        _fill.Renew();
-        Clear();
-    }
-
     /// <summary>Marks exactly the avatar with this id.</summary>
     public void IndicatorClick(int index)
     {
@@ -45,8 +28,8 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
             button.State = button.Index == index;
     }
 
-    /// <summary>One button for each avatar on offer, a moment apart; a cancelled fill just stops.</summary>
-    public async Awaitable Fill(CancellationToken token) =>
+    /// <summary>One button for each avatar on offer.</summary>
+    public override async Awaitable Fill(CancellationToken token) =>
         await ListFill.Run((DATA.Required.AvatarList.avatars ?? []).DistinctBy(avatar => avatar.id), AddAvatar, Delay, token, "avatar");
 
     /// <summary>Asks the backend to make this avatar the user's. A refusal puts the mark back on the avatar in use.</summary>
@@ -93,5 +76,5 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
         Scroll.ResetContent();
     }
 
-    private void Clear() => Utility.ClearList(Buttons);
+    protected override void Clear() => Utility.ClearList(Buttons);
 }

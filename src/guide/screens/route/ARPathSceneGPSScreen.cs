@@ -124,6 +124,9 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
         // A stage without a marker still shows the scan step; there is just no picture to look for.
         ScanPhoto.Texture2D = calibration?.Image;
         ScanView.Show();
+
+        // The scan step is this scene's scan prompt: showing the marker is what lets the scans through.
+        ARRecenter.I?.IsReady = true;
         ARScreens.MarkerScan?.ShowScanningMarker(calibration?.Image);
         ChangeHints();
         ARPathGPSMiniMapStory.Toggle(false);

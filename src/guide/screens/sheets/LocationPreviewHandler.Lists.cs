@@ -29,7 +29,7 @@ public sealed partial class LocationPreviewHandler
     public override void FillAddictionData()
     {
         var venue = LocationData;
-        var token = _cts.Renew();
+        var token = _fill.Renew();
         _group = DATA.Required.GetAchievementGroupByName(venue.MainData.Name) ?? new AchievementGroup();
         FillInsidePanels(venue);
         _routeList = [.. venue.LoadedData.RouteList.routes];

@@ -34,7 +34,7 @@ public sealed partial class ObjectPreviewHandler
                 _audioURL = _item?.descriptionShortAudio;
                 break;
             case ObjectPreviewType.Hall:
-                FillEvents(_hall?.events ?? [], _cts.Token).Forget();
+                FillEvents(_hall?.events ?? [], _fill.Token).Forget();
                 break;
             case ObjectPreviewType.Session:
                 Tags.IsActive = true;
