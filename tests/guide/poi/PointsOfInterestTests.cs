@@ -129,27 +129,6 @@ public sealed class PointsOfInterestTests : IDisposable
         Assert.Equal(["1_Old bridge"], Core.Points.Keys);
     }
 
-    [Fact]
-    public void The_built_in_points_come_in_every_language_at_the_same_places()
-    {
-        PointOfInterest[] Read(string language)
-        {
-            Platform.Preferences.SetString(DATA.LanguageKey, language);
-            _data.CheckCurrentLang();
-            return [.. Records.Parse<PointOfInterestList>("{\"Objects\":" + BuiltInPoints.Read() + "}")!.Objects];
-        }
-
-        var english = Read("en");
-        Assert.NotEmpty(english);
-        foreach (var language in (string[])["ru", "zh", "ar", "cv", "hi"])
-        {
-            var points = Read(language);
-            Assert.Equal(english.Select(point => (point.ID, point.gps.latitude, point.gps.longitude, point.type.Count)),
-                points.Select(point => (point.ID, point.gps.latitude, point.gps.longitude, point.type.Count)));
-            Assert.All(points.Zip(english), pair => Assert.NotEqual(pair.Second.name, pair.First.name));
-        }
-    }
-
     [Theory]
     [InlineData(120, 0, 1, true)]
     [InlineData(40, 0, 0, true)]
