@@ -71,7 +71,7 @@ internal sealed class QuestApp : IDisposable
     {
         if (!target.IsShown || Camera.Main is not { } camera)
             return null;
-        var screen = camera.WorldToScreenPoint(target.TransformPoint(new Vector3(target.Rect.Center, 0)));
+        var screen = camera.WorldToViewportPoint(target.TransformPoint(new Vector3(target.Rect.Center, 0))) * new Vector3(camera.PixelSize, 1);
         return screen.Z > 0 && screen.X is > 0 and < 402 && screen.Y is > 0 and < 874 ? screen.AsVector2() : null;
     }
 

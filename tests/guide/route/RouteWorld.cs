@@ -103,7 +103,7 @@ internal sealed class RouteWorld : IDisposable
         Route.stages.ForEach(stage => stage.Route = Route);
         Route.Attach();
         Data.SelectedRoute = Route;
-        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(ARScenes.ARPath, () => ARPathScene.Build(_rig)));
+        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(SCENE.SCENES[SceneType.AR_Path], () => ARPathScene.Build(_rig)));
         Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
         Loop.Pass(0.5);
     }

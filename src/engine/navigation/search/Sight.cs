@@ -9,9 +9,24 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private readonly int[] _twins = mesh.Twins;
     private readonly Stack<(int Edge, PlanPoint Right, PlanPoint Left)> _cones = [];
     private PlanPoint _eye;
+    private Ellipse _bounds;
+    private bool _isConfined;
 
     /// <summary>The passes (see <see cref="CornerGraph"/>) that a straight line from the last viewpoint leads into.</summary>
     public List<int> Passes { get; } = [];
+
+    /// <summary>Whether the bounds hid anything from the last look.</summary>
+    public bool WasCut { get; private set; }
+
+    /// <summary>
+    /// Keeps the looks that follow to the places through which a walk between two points could be no longer than a length.
+    /// A straight line between two such places stays among them, so within the bounds nothing in view is missed.
+    /// </summary>
+    public void Confine(PlanPoint one, PlanPoint other, double length) =>
+        (_bounds, _isConfined) = (new Ellipse(one, other, length), true);
+
+    /// <summary>Lets the looks that follow reach as far as the walls allow.</summary>
+    public void Free() => _isConfined = false;
 
     /// <summary>Looks all round from a spot. Stops, and says so, as soon as the target comes into view.</summary>
     public bool LookRound(Spot spot, Spot? target = null)
@@ -31,6 +46,7 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     /// <summary>Looks from a corner in the directions in which a path can leave it with the walls on one hand.</summary>
     public void LookOn(Corner corner, int hand)
     {
+        Free();
         Begin(corner.Spot.Point);
         var (right, left) = corner.Tangents(hand);
         if (hand == 0)
@@ -57,7 +73,7 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
 
     private void Begin(PlanPoint eye)
     {
-        _eye = eye;
+        (_eye, WasCut) = (eye, false);
         _cones.Clear();
         Passes.Clear();
     }
@@ -69,6 +85,11 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
             var (edge, right, left) = cone;
             for (var entry = _twins[edge]; entry != None; entry = _twins[edge])
             {
+                if (_isConfined && _bounds.Misses(_starts[edge], _starts[entry]))
+                {
+                    WasCut = true;
+                    break;
+                }
                 if (entry / 3 == targetCell && right.Cross(toTarget) >= 0 && toTarget.Cross(left) >= 0)
                     return true;
 
@@ -93,7 +114,11 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private void Note(int edge)
     {
         var corner = cornerAtEdge[edge];
-        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand)
+        if (corner == None || corners[corner].Hand(_starts[edge] - _eye) is not (>= 0 and var hand))
+            return;
+        if (_isConfined && !_bounds.Holds(_starts[edge]))
+            WasCut = true;
+        else
             Passes.Add(2 * corner + hand);
     }
 }

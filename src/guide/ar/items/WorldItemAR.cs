@@ -156,7 +156,7 @@ public sealed class WorldItemAR : Component
 
     private static void CompleteTask(ItemObject item)
     {
-        if (ARScenes.Active == ARScenes.ARPath)
+        if (SCENE.IsActiveScene(SceneType.AR_Path))
         {
             DebugLog.Info($"WorldItem: {item.id} task completed!");
             DATA.Ref?.SelectedRoute?.ActiveStage?.CompleteTask(item.id, -1);

@@ -8,9 +8,10 @@ public static class RouteARLayout
     private const float Dot = 8;
     private const float TaskPhoto = 52;
 
-    public static UiObject Build(ExitPanel exit)
+    public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(OverlayButton(out var close, "close", isBack: true)).Named("Top").Aligned(Align.Start, Align.Start).Margins(Space.L);
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), OverlayButton(out var help, "help_outline"))
+            .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 
         var indicators = Row(Space.M).Named("Stages");
         var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
@@ -33,7 +34,14 @@ public static class RouteARLayout
 
         return Layers(top, progress).Named("Route AR screen")
             .With(new Canvas())
-            .With(new ARPathSceneScreen { ExitButton = close, ExitPanel = exit, StageTargetScreen = progress.Get<StageTargetScreen>() });
+            .With(new ARPathSceneScreen
+            {
+                ExitButton = close,
+                ExitPanel = exit,
+                StageTargetScreen = progress.Get<StageTargetScreen>(),
+                ARPathHints = hints,
+                HintsOpenButton = help,
+            });
     }
 
     /// <summary>A stage's tasks as dots in a row.</summary>

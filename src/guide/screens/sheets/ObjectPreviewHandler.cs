@@ -12,7 +12,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
     /// <summary>Room kept at the title's end for the audio button.</summary>
     private const float AudioRoom = 52;
 
-    private readonly ListFill _cts = new();
+    private readonly ListFill _fill = new();
     private string? _tag;
     private int _award = -1;
     private string? _audioURL;
@@ -124,7 +124,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
         BaseSetup();
     }
 
-    private void UpdateToken() => _cts.Renew();
+    private void UpdateToken() => _fill.Renew();
 
     private void FillTextData()
     {

@@ -35,6 +35,13 @@ public static partial class Ui
         Column(Space.S, buttons).Named("Foot").Padding(new Insets(Space.L, Space.S, Space.L, Space.L))
             .With(new Image { Color = Palette.Paper });
 
+    /// <summary>The foot of a sheet for what is downloaded before use: Load, Update, or the button that opens it.</summary>
+    public static UiObject DownloadFoot(out ButtonElement load, out ButtonElement update, out ButtonElement open, string openKey) =>
+        SheetFoot(
+            MainButton(out load, "Load", "download").Inactive(),
+            MainButton(out update, "Update", "sync").Inactive(),
+            MainButton(out open, openKey, "near_me").Inactive());
+
     /// <summary>
     /// A white tile with an accent icon over a short text, a third of a sheet's width, so that three stand in a row.
     /// Its width is fixed, so that its text wraps the same when it is measured and when it is placed.
