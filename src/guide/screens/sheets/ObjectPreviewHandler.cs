@@ -53,6 +53,9 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
 
     public required SimpleTag DateTag { get; init; }
 
+    /// <summary>The pictures at the top, dropped with their close button when there is none to show.</summary>
+    public SheetPictures? Pictures { get; init; }
+
     /// <summary>The title's rectangle, which leaves room for the audio button.</summary>
     public UiObject? TitleRect { get; init; }
 
@@ -151,7 +154,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
         };
         var shown = images.Exists(url => !string.IsNullOrWhiteSpace(url));
         SliderHandler?.Clear();
-        SliderHandler?.IsActive = shown;
+        Pictures?.Toggle(shown);
         SecondCloseButton.IsActive = !shown;
         if (shown)
             SliderHandler?.UpdateSlider(images);
