@@ -23,10 +23,14 @@ public sealed class ScreenControllerTests
         UEvent.InvokeAction("Login");
         Assert.Equal((false, true), (home.IsVisible, AchievementScreen.Required.IsVisible));
 
+        // The achievements stand over the profile, so they have to make way for it.
+        scene.Tap(tabs[2].Owner);
+        Assert.Equal((true, false), (ProfileScreen.Required.IsVisible, AchievementScreen.Required.IsVisible));
+
         scene.Tap(tabs[0].Owner);
         Assert.Equal((true, false, false), (home.IsVisible, ProfileScreen.Required.IsVisible, AchievementScreen.Required.IsVisible));
         Assert.Equal(("Locations", true), (home.CurrentCategory, home.Filter.Buttons[0].State));
-        Assert.Equal([false, false, true], toggles);
+        Assert.Equal([false, false, false, true], toggles);
         UEvent.OnPreviewToggle.RemoveListener(toggles.Add);
     }
 

@@ -26,14 +26,17 @@ public sealed class ScreenController : Component
                 Tabs?.Select(action);
                 UEvent.TogglePreview(true);
                 break;
+            // The two tab screens are opaque and one stands over the other, so each hides the other.
             case "ShowProfile" when Profile is { } profile:
                 Home.Hide();
+                Achievements?.Hide();
                 profile.Show();
                 Tabs?.Select(action);
                 UEvent.TogglePreview(false);
                 break;
             case "ShowAchievements" when Achievements is { } achievements:
                 Home.Hide();
+                Profile?.Hide();
                 achievements.Show();
                 Tabs?.Select(action);
                 UEvent.TogglePreview(false);
