@@ -37,7 +37,8 @@ public sealed partial class TranslationTests
             Assert.NotNull(stream);
             return [.. JsonDocument.Parse(stream).RootElement.EnumerateArray()];
         }
-        string Place(JsonElement point) => $"{point.GetProperty("ID")} {point.GetProperty("gps")} {point.GetProperty("type")}";
+        // The categories are named in each language too, as the venues' are, so only their number is the same.
+        string Place(JsonElement point) => $"{point.GetProperty("ID")} {point.GetProperty("gps")} {point.GetProperty("type").GetArrayLength()}";
 
         var english = Points("en");
         foreach (var code in DATA.Codes.Where(code => code != "en"))

@@ -5,11 +5,11 @@ namespace POI;
 /// <summary>The points of interest that come with the app, as a JSON array, named in the language of the interface.</summary>
 public static class BuiltInPoints
 {
+    /// <summary>The points named in the interface's language, or in English where there is no table for it.</summary>
     public static string Read()
     {
         var assembly = typeof(BuiltInPoints).Assembly;
-        var language = DATA.Ref?.LangCode;
-        using var stream = assembly.GetManifestResourceStream($"assets/poi/points.{language}.json")
+        using var stream = assembly.GetManifestResourceStream($"assets/poi/points.{DATA.Ref?.LangCode}.json")
             ?? assembly.GetManifestResourceStream("assets/poi/points.json")
             ?? throw new InvalidOperationException("The built-in points of interest are missing.");
         using var reader = new StreamReader(stream);
@@ -20,7 +20,7 @@ public static class BuiltInPoints
     public static SceneObject CameraView()
     {
         var holder = new SceneObject("Points of interest");
-        holder.Add(new POICore { Labels = POILabelLayout.Templates, JSON = Read(), WorldParent = holder });
+        holder.Add(new POICore { Labels = POILabelLayout.Templates, JSON = Read, WorldParent = holder });
         return holder;
     }
 }

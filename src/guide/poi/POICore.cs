@@ -44,8 +44,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Where the labels and the anchors go.</summary>
     public SceneObject? WorldParent { get; init; }
 
-    /// <summary>The built-in points, as a JSON array.</summary>
-    public string JSON { get; init; } = "[]";
+    /// <summary>Reads the built-in points, as a JSON array, in the interface's language.</summary>
+    public Func<string> JSON { get; init; } = () => "[]";
 
     public PointOfInterestList? DataList { get; private set; }
 
@@ -65,12 +65,14 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Builds the catalogue from the built-in points and the venues, and selects the nearest city.</summary>
     public void ShowPointOfInterest(List<LocationItem> venues)
     {
-        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
+        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON() + "}") ?? new PointOfInterestList();
+        var builtIn = DataList.Objects.ToList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
             DataList.Objects.Add(new PointOfInterest(venue));
-        PlaceInKnownCities(DataList.Objects);
+        PlaceInVenueCities(builtIn, venues);
         Cities = DataList.GetCities();
         MeasureCities();
+        DebugLog.Info($"Points of interest: {DataList.Objects.Count} in {string.Join(", ", Cities)}; nearest: {CityDistances.FirstOrDefault()?.city.name ?? "none known"}");
         if (CityDistances.Count > 0)
             UEvent.InvokeFilter(CityFilterType, CityDistances[0].city.name);
     }
@@ -236,25 +238,28 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     }
 
     /// <summary>
-    /// A point whose city the data store knows by no such name, as a built-in point named in another language, goes to
-    /// the known city whose range holds it, so that a town's sights and its venues stay one city in every language.
+    /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
+    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
+    /// holds it.
     /// </summary>
-    private static void PlaceInKnownCities(IEnumerable<PointOfInterest> points)
+    private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
     {
         var cities = DATA.Ref?.Cities ?? [];
+        var names = new Dictionary<int, string>();
+        foreach (var city in venues.Select(venue => venue.MainData.City).Where(city => city is { id: not 0, name.Length: > 0 }))
+            names.TryAdd(city.id, city.name);
         foreach (var point in points)
         {
-            if (point.city is not { Length: > 0 } name || cities.Exists(city => string.Equals(city.name, name, StringComparison.OrdinalIgnoreCase)))
-                continue;
             var place = new GeoPoint(point.gps.latitude, point.gps.longitude);
-            var home = cities
-                .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
-                .Where(entry => entry.Distance <= entry.City.range)
-                .OrderBy(entry => entry.Distance)
-                .Select(entry => entry.City)
-                .FirstOrDefault();
-            if (home is not null)
-                point.city = home.name;
+            var known = cities.Find(city => string.Equals(city.name, point.city, StringComparison.OrdinalIgnoreCase))
+                ?? cities
+                    .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
+                    .Where(entry => entry.Distance <= entry.City.range)
+                    .OrderBy(entry => entry.Distance)
+                    .Select(entry => entry.City)
+                    .FirstOrDefault();
+            if (known is not null && names.TryGetValue(known.id, out var name))
+                point.city = name;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class PointsOfInterestTests : IDisposable
             new SceneObject("Points").With(new POICore
             {
                 Templates = new Dictionary<string, SpawnObject> { ["Simple"] = new(map, () => HomeMapLayout.Pin(false)) },
-                JSON = BuiltIn,
+                JSON = () => BuiltIn,
                 Delay = 0,
             }),
         ]));
@@ -79,25 +79,33 @@ public sealed class PointsOfInterestTests : IDisposable
     }
 
     [Fact]
-    public void In_another_language_the_built_in_points_join_the_city_of_the_venues_that_holds_them_and_new_venues_rebuild_the_points()
+    public void In_another_language_the_built_in_points_join_the_city_of_the_venues_and_new_venues_make_the_points_again()
     {
-        _data.Cities = [new City { name = "Светловодье", gps = Gps(56.2, 47.0), range = 5000 }, new City { name = "Далёкий", gps = Gps(56.56, 47.0), range = 5000 }];
-        var museum = new ItemLocation { id = 9, name = "Городской музей", city = new City { name = "Светловодье" }, gps = Gps(56.2, 47.0) };
+        // The cities come in every language, the venues in the visitor's.
+        _data.Cities =
+        [
+            new City { id = 1, name = "Brightwater", gps = Gps(56.2, 47.0), range = 5000 },
+            new City { id = 1, name = "Светловодье", gps = Gps(56.2, 47.0), range = 5000 },
+            new City { id = 2, name = "Далёкий", gps = Gps(56.56, 47.0), range = 5000 },
+        ];
+        var museum = new ItemLocation { id = 9, name = "Городской музей", city = new City { id = 1, name = "Светловодье" }, gps = Gps(56.2, 47.0) };
         _data.LocationsData.Add(new LocationItem(museum));
         Platform.Location.Report(new GeoFix(56.227, 47.0));
         Loop.Step(5);
 
         Assert.Equal("Светловодье", Core.CurrentCity);
-        Assert.Equal(["Далёкий", "Светловодье"], Core.Cities);
+        Assert.Equal(["Far town", "Светловодье"], Core.Cities);
         Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
         Assert.Contains(_device.Lines, line => line.Contains("9_Городской музей is left out: no view \"Location\"", StringComparison.Ordinal));
 
-        // The catalogue comes again in a new language: the points are made again from it.
-        _data.Cities = [new City { name = "Brightwater", gps = Gps(56.2, 47.0), range = 5000 }];
-        museum.city = new City { name = "Brightwater" };
+        // The catalogue comes again in English: the points are made again, in the city as it is named now.
+        museum.city = new City { id = 1, name = "Brightwater" };
+        _data.LocationsData.Clear();
+        _data.LocationsData.Add(new LocationItem(museum));
         Loader.OnLocationsLoaded.Invoke();
         Loop.Step(5);
         Assert.Equal(["Brightwater", "Far town"], Core.Cities);
+        Assert.Equal("Brightwater", Core.CurrentCity);
         Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
     }
 

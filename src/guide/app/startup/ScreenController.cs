@@ -26,7 +26,7 @@ public sealed class ScreenController : Component
                 Tabs?.Select(action);
                 UEvent.TogglePreview(true);
                 break;
-            // The two tab screens are opaque and one stands over the other, so each hides the other.
+            // The other tab's screen goes too: left open, it would stand over the one asked for.
             case "ShowProfile" when Profile is { } profile:
                 Home.Hide();
                 Achievements?.Hide();

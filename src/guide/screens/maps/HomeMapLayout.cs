@@ -26,7 +26,7 @@ public static class HomeMapLayout
                     ["SimpleImage"] = Pins(true),
                     ["Location"] = Pins(true),
                 },
-                JSON = BuiltInPoints.Read(),
+                JSON = BuiltInPoints.Read,
             });
     }
 

@@ -19,9 +19,10 @@ public sealed class LoadedScreen : ListView<LoadedScreen>
     /// <summary>One card for each downloaded venue.</summary>
     public override async Awaitable Fill(CancellationToken token)
     {
-        var venues = LocationDatas;
+        // Wings come with their venue and have no card of their own, so wings alone count as nothing downloaded.
+        List<LocationItem> venues = [.. LocationDatas.Where(venue => !venue.MainData.IsSubLocation)];
         NoLoaded.IsActive = venues.Count == 0;
-        await ListFill.Run(venues.Where(venue => !venue.MainData.IsSubLocation), venue =>
+        await ListFill.Run(venues, venue =>
         {
             AddLocationCard(venue);
             Scroll.ResetContent();

@@ -7,7 +7,6 @@ public static class RouteARLayout
 {
     private const float Dot = 8;
     private const float TaskPhoto = 52;
-    private const float PreviousWidth = 110;
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
@@ -17,7 +16,7 @@ public static class RouteARLayout
         var indicators = Row(Space.M).Named("Stages");
         var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
         var count = Text(out var countText, Typo.Tag, Palette.Ink, maxLines: 1);
-        var progress = Card(new Insets(0, Space.L), Space.M,
+        var progress = Card(new Insets(0, Space.L, 0, Space.L), Space.M,
                 Row(Space.M, indicators, Spring(),
                         Row(count).Named("Count").Height(22).Padding((Space.S, 0)).With(new Image { Color = Palette.GoldSoft, Radius = Radius.Round }))
                     .Padding((Space.L, 0)),
@@ -60,7 +59,7 @@ public static class RouteARLayout
         });
     }
 
-    /// <summary>One task: the item's photo with the task's badge, its name, and the way to it, its mark, or what comes first.</summary>
+    /// <summary>One task: the item's photo with the task's badge, its name with what comes first under it, and the way to it or its mark.</summary>
     private static UiObject Target()
     {
         var photo = new UiObject("Photo").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture }, out var picture);
@@ -71,15 +70,16 @@ public static class RouteARLayout
         var pictureBox = Layers(placeholder, photo, badge).Named("Picture").Sized(TaskPhoto, TaskPhoto)
             .With(new RawImagePhoto { Photo = picture, Background = placeholder }, out var photoElement);
 
-        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(40);
+        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(Space.Touch);
         var done = Row(Space.XS, Icon("check_circle", 18, Palette.Done), Words("PathDone", Typo.Caption, Palette.Done, maxLines: 1))
             .Named("Done").With(new RectComponent(), out var doneRect);
-        var previous = Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2, align: TextAlign.End).Width(PreviousWidth);
+        // What comes first stands under the name, where it has the row's width and keeps the name from being squeezed.
         var details = Column(Space.XS,
                 Text(out var number, Typo.Tag, Palette.Muted, maxLines: 1),
-                Text(out var title, Typo.Label, maxLines: 2))
+                Text(out var title, Typo.Label, maxLines: 2),
+                Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2))
             .FillWidth();
-        return Row(Space.M, pictureBox, details, go, done, previous).Named("Task").MinHeight(TaskPhoto)
+        return Row(Space.M, pictureBox, details, go, done).Named("Task").MinHeight(TaskPhoto)
             .With(new StageTarget
             {
                 InitOnStart = true,

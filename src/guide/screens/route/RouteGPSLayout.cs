@@ -99,7 +99,8 @@ public static class RouteGPSLayout
             .Named("Circle").Sized(StepSize, StepSize)
             .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
             .With(new ImageElement(), out var circleImage);
-        var link = new UiObject("Link").Sized(StepLink, 3)
+        // The link takes what the row leaves beside the circle, so the last row, only as wide as its circle, has none.
+        var link = new UiObject("Link").Height(3).FillWidth()
             .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
             .With(new ImageElement(), out var linkImage);
         return Row(circle, link).Named("Stage").Sized(StepSize + StepLink, StepSize)
