@@ -124,7 +124,13 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
         // A stage without a marker still shows the scan step; there is just no picture to look for.
         ScanPhoto.Texture2D = calibration?.Image;
         ScanView.Show();
-        ARScreens.MarkerScan?.ShowScanningMarker(calibration?.Image);
+        if (ARScreens.MarkerScan is { } prompt)
+            prompt.ShowScanningMarker(calibration?.Image);
+        else
+        {
+            // This scan step is the route's scan prompt, so it is what lets the tracked posters count from now on.
+            ARRecenter.I?.IsReady = true;
+        }
         ChangeHints();
         ARPathGPSMiniMapStory.Toggle(false);
         ARPathGPSMiniMapMarker.Toggle(true);
