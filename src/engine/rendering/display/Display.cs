@@ -9,7 +9,13 @@ namespace Orvenda.Engine.Rendering;
 /// </summary>
 public abstract class Display : IDisposable
 {
+    /// <summary>How often the C library's heap hands back the pages that the frames since have freed.</summary>
+    private const double TrimSeconds = 5;
+
     private FrameBuffer? _frame;
+    private int _scene = -1;
+    private double _trimmedAt;
+    private Task _trim = Task.CompletedTask;
 
     /// <exception cref="DisplayException">There is no desktop, or no OpenGL.</exception>
     private protected Display(string title, bool offscreen)
@@ -37,6 +43,7 @@ public abstract class Display : IDisposable
     public bool Draw()
     {
         Device.Sweep();
+        ReleaseFreedMemory();
         UiSystem.Current.Layout();
         var cameras = Camera.DrawingInto(null);
         if (cameras.Count == 0)
@@ -91,6 +98,25 @@ public abstract class Display : IDisposable
     }
 
     private protected abstract void Present(FrameBuffer frame);
+
+    /// <summary>
+    /// Once a scene has gone, Skia lets go of its pictures; and every few seconds the heap gives back what is free, off
+    /// the loop. Without that, the pictures of every scene seen so far stay in the process's memory.
+    /// </summary>
+    private void ReleaseFreedMemory()
+    {
+        var sceneChanged = FrameLoop.Current.Scenes.LoadCount != _scene;
+        if (sceneChanged)
+        {
+            _scene = FrameLoop.Current.Scenes.LoadCount;
+            Device.PurgeUnused();
+        }
+        if ((sceneChanged || Time.Elapsed - _trimmedAt >= TrimSeconds) && _trim.IsCompleted)
+        {
+            _trimmedAt = Time.Elapsed;
+            _trim = Task.Run(NativeHeap.Trim);
+        }
+    }
 
     private void DrawWorld(List<Camera> cameras, FrameBuffer frame)
     {
