@@ -12,9 +12,14 @@ public abstract class Display : IDisposable
     /// <summary>How often the C library's heap hands back the pages that the frames since have freed.</summary>
     private const double TrimSeconds = 5;
 
+    /// <summary>How long a scene takes to set itself up: its pictures, meshes and items, and the garbage they leave.</summary>
+    private const double SettlingSeconds = 3;
+
     private FrameBuffer? _frame;
     private int _scene = -1;
+    private double _loadedAt;
     private double _trimmedAt;
+    private bool _settled;
     private Task _trim = Task.CompletedTask;
 
     /// <exception cref="DisplayException">There is no desktop, or no OpenGL.</exception>
@@ -100,20 +105,37 @@ public abstract class Display : IDisposable
     private protected abstract void Present(FrameBuffer frame);
 
     /// <summary>
-    /// Once a scene has gone, Skia lets go of its pictures; and every few seconds the heap gives back what is free, off
-    /// the loop. Without that, the pictures of every scene seen so far stay in the process's memory.
+    /// Once a scene has gone, Skia lets go of its pictures and the heap gives their pages back; once the new one has set
+    /// itself up, its garbage goes too; and every few seconds, off the loop, the heap gives back what the frames since
+    /// have freed. Without that, the pictures of every scene seen so far would stay in the process's memory.
     /// </summary>
     private void ReleaseFreedMemory()
     {
-        var sceneChanged = FrameLoop.Current.Scenes.LoadCount != _scene;
-        if (sceneChanged)
+        var now = Time.Elapsed;
+        if (FrameLoop.Current.Scenes.LoadCount != _scene)
         {
             _scene = FrameLoop.Current.Scenes.LoadCount;
             Device.PurgeUnused();
+            NativeHeap.Trim();
+            (_loadedAt, _trimmedAt, _settled) = (now, now, false);
         }
-        if ((sceneChanged || Time.Elapsed - _trimmedAt >= TrimSeconds) && _trim.IsCompleted)
+        else if (!_trim.IsCompleted)
         {
-            _trimmedAt = Time.Elapsed;
+            return;
+        }
+        else if (!_settled && now - _loadedAt >= SettlingSeconds)
+        {
+            (_trimmedAt, _settled) = (now, true);
+            _trim = Task.Run(static () =>
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                GC.WaitForPendingFinalizers();
+                NativeHeap.Trim();
+            });
+        }
+        else if (now - _trimmedAt >= TrimSeconds)
+        {
+            _trimmedAt = now;
             _trim = Task.Run(NativeHeap.Trim);
         }
     }
