@@ -25,11 +25,15 @@ internal sealed class ContentFolder
         Partners = reader.Read("partners.json", Schema.Partners) ?? new JsonArray();
         Bot = reader.Read("bot.json", Schema.Bot);
         Map = MapFile.Read(reader);
+        // Venues are read side by side, each by a branch of the reader; the branches are merged in the folder's order.
+        var folders = Directory.GetDirectories(venues).Order(StringComparer.Ordinal).ToList();
+        var branches = folders.ConvertAll(_ => reader.Branch());
         Venues =
         [
-            .. Directory.GetDirectories(venues).Order(StringComparer.Ordinal).Select(path =>
-                new Venue(reader.Read(Path.Combine(path, "venue.json"), Schema.Venue, required: true), path, reader)),
+            .. folders.AsParallel().AsOrdered().Select((path, i) =>
+                new Venue(branches[i].Read(Path.Combine(path, "venue.json"), Schema.Venue, required: true), path, branches[i])),
         ];
+        branches.ForEach(reader.Merge);
 
         // Each round of checks relies on the one before it having passed.
         reader.ThrowIfWrong();

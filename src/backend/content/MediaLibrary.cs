@@ -1,6 +1,9 @@
 namespace Orvenda.Backend;
 
-/// <summary>The files that the content names. A request is only ever looked up here, never turned into a path.</summary>
+/// <summary>
+/// The files that the content names. A request is only ever looked up here, never turned into a path. Venues are read on
+/// several threads, so what they publish is guarded by a lock.
+/// </summary>
 internal sealed class MediaLibrary(string root, string address)
 {
     public const string Route = "/media/";
@@ -29,8 +32,14 @@ internal sealed class MediaLibrary(string root, string address)
     /// </summary>
     public string? RefuseWhileReading(string path)
     {
-        if (!_verdicts.TryGetValue(path, out var reason))
-            _verdicts[path] = reason = Refuse(path);
+        lock (_verdicts)
+        {
+            if (_verdicts.TryGetValue(path, out var known))
+                return known;
+        }
+        var reason = Refuse(path);
+        lock (_verdicts)
+            _verdicts[path] = reason;
         return reason;
     }
 
@@ -38,9 +47,16 @@ internal sealed class MediaLibrary(string root, string address)
     public string Publish(string path)
     {
         var steps = Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar);
-        _files[string.Join('/', steps)] = path;
+        lock (_files)
+            _files[string.Join('/', steps)] = path;
         return address + Route + string.Join('/', steps.Select(Uri.EscapeDataString));
     }
 
-    public string? Find(string name) => _files.TryGetValue(name, out var path) && Refuse(path) is null ? path : null;
+    public string? Find(string name)
+    {
+        string? path;
+        lock (_files)
+            _files.TryGetValue(name, out path);
+        return path is not null && Refuse(path) is null ? path : null;
+    }
 }

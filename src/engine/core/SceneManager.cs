@@ -7,6 +7,9 @@ public sealed class SceneManager
 
     public string ActiveName { get; private set; } = "";
 
+    /// <summary>How many scenes have been loaded, so that those who keep things per scene can tell that one has gone.</summary>
+    public int LoadCount { get; private set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>Puts an object at the top of the open scene, which brings its components to life.</summary>
@@ -28,6 +31,7 @@ public sealed class SceneManager
             {
                 Unload(root => !root.OutlivesScene);
                 ActiveName = name;
+                LoadCount++;
                 var roots = build().ToList();
                 roots.ForEach(AddRoot);
                 SceneObject.Synchronise(roots);

@@ -4,12 +4,14 @@ using Orvenda.Engine.Rendering;
 namespace Orvenda.Engine.Media;
 
 /// <summary>
-/// Pictures by address, downloaded once and kept on disk. Nothing is kept in memory: every load yields a texture of its own,
-/// which the caller disposes. Reading and decoding happen off the frame loop.
+/// Pictures by address, downloaded once and kept on disk. Every load yields a texture of its own, which the caller
+/// disposes; the loads of one address share one decoded copy while any of them is held, since lists and signs often
+/// show the same picture many times. Reading and decoding happen off the frame loop.
 /// </summary>
 public sealed class ImageCache(Network network, FileStore files, string folder)
 {
     private readonly Dictionary<string, Task<Entry>> _fetches = [];
+    private readonly Dictionary<string, Shown> _shown = [];
 
     /// <summary>The limit for one download.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
@@ -19,10 +21,15 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
     /// <summary>Yields the picture, or throws when it cannot be had.</summary>
     public async Task<Texture2D> Load(string url)
     {
+        if (Lease(url) is { } held)
+            return held;
+
         var entry = await Fetch(url);
         if (entry.WriteError is { } error)
             Log.Warning($"A picture could not be cached: {error.Message}");
-        return entry.TakePicture() ?? await Task.Run(() => Texture2D.Decode(entry.File)!);
+        if (entry.TakePicture() is { } decoded)
+            return Share(url, decoded);
+        return Lease(url) ?? Share(url, await Task.Run(() => Texture2D.Decode(entry.File)!));
     }
 
     /// <summary>
@@ -37,6 +44,27 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
         entry.TakePicture()?.Dispose();
         if (entry.WriteError is { } error)
             throw new IOException(error.Message, error);
+    }
+
+    private Texture2D? Lease(string url)
+    {
+        lock (_shown)
+            return _shown.GetValueOrDefault(url)?.Lease();
+    }
+
+    /// <summary>Makes a freshly decoded picture the shared one, unless another load of the address got there first.</summary>
+    private Texture2D Share(string url, Texture2D picture)
+    {
+        lock (_shown)
+        {
+            if (_shown.TryGetValue(url, out var shown))
+            {
+                picture.Dispose();
+                return shown.Lease();
+            }
+            _shown[url] = shown = new Shown(this, url, picture);
+            return shown.Lease();
+        }
     }
 
     private string PathOf(string url) => Path.Join(folder, FileNames.Digest(url));
@@ -90,6 +118,30 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
             entry.WriteError = error;
         }
         return entry;
+    }
+
+    /// <summary>One decoded picture and how many textures show it; the last of them to be disposed frees it.</summary>
+    private sealed class Shown(ImageCache cache, string url, Texture2D picture)
+    {
+        private int _holders;
+
+        /// <summary>Called with the cache's lock held.</summary>
+        public Texture2D Lease()
+        {
+            _holders++;
+            return picture.Share(Release);
+        }
+
+        private void Release()
+        {
+            lock (cache._shown)
+            {
+                if (--_holders > 0)
+                    return;
+                cache._shown.Remove(url);
+                picture.Dispose();
+            }
+        }
     }
 
     private sealed class Entry(byte[] file, Texture2D picture)

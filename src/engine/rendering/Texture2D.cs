@@ -8,7 +8,11 @@ public sealed class Texture2D(SKImage image) : Texture
     /// <summary>A small file can claim to be a huge picture; beyond this many pixels it is refused.</summary>
     private const long MaxPixels = 64_000_000;
 
+    private readonly Action? _release;
     private SKImage? _image = image;
+
+    private Texture2D(SKImage image, Action release)
+        : this(image) => _release = release;
 
     public override int Width { get; } = image.Width;
 
@@ -48,10 +52,22 @@ public sealed class Texture2D(SKImage image) : Texture
         return From(bitmap);
     }
 
+    /// <summary>
+    /// A texture of its own that shows these pixels: disposing it calls <paramref name="release"/> once, and leaves the
+    /// pixels to whoever keeps this one.
+    /// </summary>
+    internal Texture2D Share(Action release) =>
+        new(_image ?? throw new ObjectDisposedException(nameof(Texture2D)), release);
+
     public override void Dispose()
     {
-        _image?.Dispose();
-        _image = null;
+        // Textures that share pixels may be disposed on any thread, and each must let go once.
+        if (Interlocked.Exchange(ref _image, null) is not { } image)
+            return;
+        if (_release is null)
+            image.Dispose();
+        else
+            _release();
     }
 
     /// <summary>Draws a stored picture the way up that its origin says.</summary>

@@ -84,5 +84,6 @@ public static class Utility
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         GC.WaitForPendingFinalizers();
+        NativeHeap.Trim();
     });
 }

@@ -23,6 +23,30 @@ public sealed class ImageCacheTests : IDisposable
     }
 
     [Fact]
+    public void Loads_of_one_address_share_one_picture_until_the_last_of_them_is_disposed()
+    {
+        var url = _device.Server.On("/a.png", new(Pictures.Png(7)));
+        var first = _device.Loop.Run(Platform.Images.Load(url));
+        var second = _device.Loop.Run(Platform.Images.Load(url));
+        var shared = first.Image!.UniqueId;
+        Assert.Equal(shared, second.Image?.UniqueId);
+
+        // Disposing one twice must not let go of the other's share.
+        first.Dispose();
+        first.Dispose();
+        var third = _device.Loop.Run(Platform.Images.Load(url));
+        Assert.Equal(shared, third.Image?.UniqueId);
+        Assert.Equal(7, second.Image?.Width);
+
+        second.Dispose();
+        third.Dispose();
+        Assert.Null(third.Image);
+        var fresh = _device.Loop.Run(Platform.Images.Load(url));
+        Assert.NotEqual(shared, fresh.Image?.UniqueId);
+        Assert.Equal(7, fresh.Width);
+    }
+
+    [Fact]
     public void Only_whole_pictures_are_kept_and_a_damaged_file_is_fetched_again()
     {
         var url = _device.Server.On("/a.png", new(Pictures.Png(7)[..^30]));

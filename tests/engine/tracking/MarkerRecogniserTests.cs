@@ -17,6 +17,10 @@ public sealed class MarkerRecogniserTests
         { ["copy", "poster"], "poster", null },
         { ["poster", "copy"], "copy", null },
         { ["poster", "copy", "other"], "other", "other" },
+
+        // Another shot of the same window, with other text, is a stranger.
+        { ["window"], "window", "window" },
+        { ["window"], "other window", null },
     };
 
     [Theory]
@@ -26,7 +30,8 @@ public sealed class MarkerRecogniserTests
     {
         var recogniser = new MarkerRecogniser(Library(library));
 
-        using var frame = new GreyImage(Sheets.OnWall(Picture(shown), Width, distance: 1.1f, aside: 0.1f));
+        using var picture = Picture(shown);
+        using var frame = new GreyImage(Sheets.OnWall(picture, Width, distance: 1.8f, aside: 0.1f));
         Assert.Equal(expected, recogniser.Search(frame, Sheets.Lens)?.Image.Name);
     }
 
@@ -41,10 +46,16 @@ public sealed class MarkerRecogniserTests
         return library;
     }
 
-    private static Mat Picture(string name) => name switch
+    private static Mat Picture(string name)
     {
-        "poster" => Sheets.Poster(7),
-        "copy" => Sheets.SavedAgain(Sheets.Poster(7)),
-        _ => Sheets.Poster(8),
-    };
+        using var poster = Sheets.Poster(7);
+        return name switch
+        {
+            "poster" => poster.Clone(),
+            "copy" => Sheets.SavedAgain(poster),
+            "window" => Sheets.Window(1, lines: 10),
+            "other window" => Sheets.Window(2, lines: 10),
+            _ => Sheets.Poster(8),
+        };
+    }
 }

@@ -46,15 +46,20 @@ internal static class Sheets
         return plain;
     }
 
-    /// <summary>A screenshot of a window with little in it: a title bar, a menu, a line of text and two buttons.</summary>
-    public static Mat Window()
+    /// <summary>A screenshot of a window: a title bar, a menu, some lines of text and two buttons.</summary>
+    public static Mat Window(int seed, int lines)
     {
+        var random = new Random(seed);
         var window = new Mat(480, 640, MatType.CV_8UC1, Scalar.All(236));
         window.Rectangle(new OpenCvSharp.Rect(0, 0, 640, 30), Scalar.All(60), -1);
         window.PutText("Viewer", new Point(12, 21), HersheyFonts.HersheySimplex, 0.6, Scalar.All(230), 1);
         window.PutText("File   Edit   View   Help", new Point(12, 52), HersheyFonts.HersheySimplex, 0.5, Scalar.All(30), 1);
         window.Line(new Point(0, 62), new Point(640, 62), Scalar.All(180));
-        window.PutText("3f2a91 c07e 55d1b0 9a3", new Point(20, 90), HersheyFonts.HersheySimplex, 0.55, Scalar.All(40), 1);
+        for (var line = 0; line < lines; line++)
+        {
+            var words = string.Join(' ', Enumerable.Range(0, random.Next(3, 8)).Select(_ => $"{random.Next(1 << 20):x}"));
+            window.PutText(words, new Point(20, 90 + 26 * line), HersheyFonts.HersheySimplex, 0.55, Scalar.All(40), 1);
+        }
         foreach (var (button, x) in new[] { ("OK", 440), ("Cancel", 530) })
         {
             window.Rectangle(new OpenCvSharp.Rect(x, 430, 80, 32), Scalar.All(200), -1);

@@ -51,7 +51,7 @@ public sealed class TrackedImageManagerTests : IDisposable
         using var picture = kind switch
         {
             "plain" => Sheets.Plain(),
-            "window" => Sheets.Window(),
+            "window" => Sheets.Window(1, lines: 1),
             "chessboard" => Sheets.Chessboard(),
             "sliver" => Sliver(),
             _ => Sheets.Poster(1),

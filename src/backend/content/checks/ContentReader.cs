@@ -2,7 +2,11 @@ using System.Text.Json;
 
 namespace Orvenda.Backend;
 
-/// <summary>Reads the files of a content folder and gathers everything that is wrong with them, to be told all at once.</summary>
+/// <summary>
+/// Reads the files of a content folder and gathers everything that is wrong with them, to be told all at once. Branches
+/// read apart, on threads of their own, and are merged back in a fixed order, so that the verdict does not depend on
+/// which thread was first.
+/// </summary>
 internal sealed class ContentReader(string root, MediaLibrary media)
 {
     private static readonly JsonDocumentOptions s_strict = new() { AllowDuplicateProperties = false };
@@ -10,8 +14,23 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     private readonly List<string> _problems = [];
     private readonly Dictionary<JsonNode, string> _files = [];
     private readonly Dictionary<(string Kind, int Id), JsonNode> _ids = [];
+    private readonly List<(string Kind, JsonNode Id)> _declarations = [];
     private readonly List<(string Kind, JsonNode Id)> _references = [];
-    private readonly HashSet<(string Path, Shape Shape)> _checked = [];
+    private HashSet<(string Path, Shape Shape)> _checked = [];
+    private bool _isBranch;
+
+    /// <summary>A reader for a part of the folder, such as one venue, that may run beside others.</summary>
+    public ContentReader Branch() => new(root, media) { _checked = _checked, _isBranch = true };
+
+    /// <summary>Takes in what a branch read: its files, its problems and, in its order, its ids.</summary>
+    public void Merge(ContentReader branch)
+    {
+        foreach (var (document, path) in branch._files)
+            _files[document] = path;
+        _problems.AddRange(branch._problems);
+        branch._declarations.ForEach(declared => Declare(declared.Kind, declared.Id));
+        _references.AddRange(branch._references);
+    }
 
     /// <summary>Reads and checks one file; null if it is missing or is not JSON.</summary>
     public JsonNode? Read(string name, Shape shape, bool required = false)
@@ -42,7 +61,10 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     /// </summary>
     public void Check(string name, Shape shape)
     {
-        if (_checked.Add((Path.Combine(root, name), shape)))
+        bool isNew;
+        lock (_checked)
+            isNew = _checked.Add((Path.Combine(root, name), shape));
+        if (isNew)
             Read(name, shape);
     }
 
@@ -50,7 +72,10 @@ internal sealed class ContentReader(string root, MediaLibrary media)
 
     public void Declare(string kind, JsonNode id)
     {
-        if (!_ids.TryAdd((kind, (int)id), id))
+        // Whether an id is taken is settled when the branch is merged, in the order of the folder.
+        if (_isBranch)
+            _declarations.Add((kind, id));
+        else if (!_ids.TryAdd((kind, (int)id), id))
             Report(id, $"{kind} {id} is already declared at {Locate(_ids[(kind, (int)id)])}");
     }
 

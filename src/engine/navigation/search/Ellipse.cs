@@ -4,7 +4,7 @@ namespace Orvenda.Engine.Navigation;
 /// The places from which the way to one point and on to another is no longer than a length, seen from above. Points are
 /// tested in a frame that turns the ellipse into the unit circle, which needs no square roots.
 /// </summary>
-internal readonly struct Ellipse
+internal readonly struct Ellipse : IBounds
 {
     private readonly PlanPoint _centre;
     private readonly PlanPoint _across;
@@ -23,7 +23,6 @@ internal readonly struct Ellipse
 
     public bool Holds(PlanPoint point) => Squeezed(point).Dot(Squeezed(point)) <= 1;
 
-    /// <summary>Whether a segment lies wholly outside.</summary>
     public bool Misses(PlanPoint from, PlanPoint to)
     {
         var start = Squeezed(from);

@@ -30,7 +30,7 @@ internal sealed class PathSearch
         _graph = new CornerGraph(mesh);
         _landmarks = new Landmarks(_graph, mesh);
         _sight = _graph.NewSight();
-        _visits = new Visit[_graph.Links.Length];
+        _visits = new Visit[_graph.PassCount];
         Array.Fill(_visits, new Visit());
     }
 
@@ -103,7 +103,7 @@ internal sealed class PathSearch
                 continue;
 
             visit.IsDone = true;
-            foreach (var link in _graph.Links[pass])
+            foreach (var link in _graph.LinksOf(pass))
             {
                 if (visit.Walked + link.Length < _visits[link.Pass].Walked)
                     Reach(link.Pass, pass, visit.Walked + link.Length);

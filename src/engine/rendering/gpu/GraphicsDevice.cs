@@ -72,6 +72,9 @@ internal sealed partial class GraphicsDevice : IDisposable
         }
     }
 
+    /// <summary>Drops what Skia keeps of pictures that nothing draws now, such as those of a scene that has gone.</summary>
+    public void PurgeUnused() => Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public void Finish() => _gl.Finish();
 

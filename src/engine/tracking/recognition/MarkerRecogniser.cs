@@ -16,6 +16,13 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const float Margin = 0.01f;
 
     /// <summary>
+    /// How like the picture a view must be for the picture to be named in it. Another rendering of the same photograph, or
+    /// another shot of the same window, comes to about three quarters; a picture that is the one in view scores higher even
+    /// blurred, far off and steeply tilted. A picture already followed is held to the lower bar of the comparison itself.
+    /// </summary>
+    private const float LeastLikeness = 0.76f;
+
+    /// <summary>
     /// The frame is searched in a copy of about so many pixels, which the detector doubles: enough for a marker two metres
     /// off and steeply tilted. One look at this size costs less than a quick look followed by a closer one when nothing is
     /// in view, and finds as much.
@@ -53,9 +60,12 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
                 rival = sighting;
         }
 
+        if (best is null || best.Likeness < LeastLikeness)
+            return null;
+
         // Two pictures that the frame matches about equally well are copies of one design, and either answer could be
         // wrong. Naming neither is safer than placing the one's content where the other hangs, and than flickering.
-        return rival is not null && rival.Likeness > best!.Likeness - Margin ? null : best;
+        return rival is not null && rival.Likeness > best.Likeness - Margin ? null : best;
     }
 
     private static bool Covers(Sighting sighting, Vector2 pixel, CameraIntrinsics camera) =>

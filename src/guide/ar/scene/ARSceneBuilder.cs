@@ -90,7 +90,15 @@ public static class ARSceneBuilder
         var inView = new LineRenderer { Width = 0.35f, Lift = 0.03f, Alignment = LineAlignment.Flat, TileLength = 0.5f, ScrollSpeed = 0.6f };
         var onMap = new LineRenderer { Width = 0.6f, Lift = 0.1f, Alignment = LineAlignment.Flat, TileLength = 1 };
         var end = SceneTemplates.EndMarker();
-        var drawing = new PathVisualizer { Camera = camera, LineRendererAR = inView, LineRendererMap = onMap, LineTextures = styles, EndModel = end };
+        var drawing = new PathVisualizer
+        {
+            Camera = camera,
+            LineRendererAR = inView,
+            LineRendererMap = onMap,
+            LineTextures = styles,
+            EndModel = end,
+            LoadPicture = LoadPicture,
+        };
         var lines = new SceneObject("Path").Holding(
             new SceneObject("In view").With(inView),
             new SceneObject("On map").With(onMap).OnLayer(WorldItemTemplates.MapLayer),

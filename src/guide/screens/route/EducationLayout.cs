@@ -29,7 +29,7 @@ public static class EducationLayout
                     Words(text, Typo.Body, Palette.Muted, align: TextAlign.Center),
                     Spring(),
                     last ? MainButton(out _, "TutorialEnd", "arrow_forward") : null)
-                .Named($"Page {i}").Padding(new Insets(Space.XL, 0, Space.XL, Space.L))
+                .Named($"Page {i}").Padding(new Insets(Space.L, 0, Space.L, Space.S))
                 .With(new RectComponent(), out var rect);
             if (last)
                 end = page.FindInChildren<ButtonElement>().First();

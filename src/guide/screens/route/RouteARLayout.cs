@@ -7,6 +7,7 @@ public static class RouteARLayout
 {
     private const float Dot = 8;
     private const float TaskPhoto = 52;
+    private const float TaskBadge = 18;
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
@@ -64,7 +65,8 @@ public static class RouteARLayout
     {
         var photo = new UiObject("Photo").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture }, out var picture);
         var placeholder = new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = Radius.Picture });
-        var badge = new UiObject("Badge").Sized(22, 22).PinnedTo(new Vector2(0, 1), new Vector2(11, -11))
+        // A status dot on the photo's lower corner, standing a little out of it.
+        var badge = new UiObject("Badge").Sized(TaskBadge, TaskBadge).PinnedTo(new Vector2(1, 0), new Vector2(Space.XS, -Space.XS))
             .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 2, BorderColor = Palette.White })
             .With(new ImageElement(), out var badgeImage);
         var pictureBox = Layers(placeholder, photo, badge).Named("Picture").Sized(TaskPhoto, TaskPhoto)
