@@ -24,17 +24,21 @@ internal static class MarkerBenchmark
             switch (arguments)
             {
                 case []:
-                    MarkerTable.Print(new MarkerCases(MarkerCases.Drawn(), Frames));
+                    MarkerTable.Print("Markers", new MarkerCases(MarkerCases.Drawn(), Frames));
+                    MarkerTable.Print("Unsorted markers", new MarkerCases(MarkerCases.Uncleaned(), Frames, copiesBehind: true));
+                    return 0;
+                case ["--unsorted"]:
+                    MarkerTable.Print("Unsorted markers", new MarkerCases(MarkerCases.Uncleaned(), Frames, copiesBehind: true));
                     return 0;
                 case ["--photographs", var folder]:
                     var photographs = Files(folder).Select(file => new Marker(file, Read(file))).Where(each => !each.Picture.Empty());
-                    MarkerTable.Print(new MarkerCases(photographs, 2 * Frames));
+                    MarkerTable.Print("Photographed markers", new MarkerCases(photographs, 2 * Frames));
                     return 0;
                 case [var folder]:
                     AnswerCases(folder);
                     return 0;
                 default:
-                    Console.Error.WriteLine("Usage: ./bench markers [FOLDER | --photographs FOLDER]");
+                    Console.Error.WriteLine("Usage: ./bench markers [FOLDER | --unsorted | --photographs FOLDER]");
                     return 2;
             }
         }

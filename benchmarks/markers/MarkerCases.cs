@@ -3,22 +3,6 @@ using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Benchmarks;
 
-internal sealed record Marker(string Name, Mat Picture, float Width = 0.4f);
-
-/// <summary>A marker and its corners in the camera's space.</summary>
-internal sealed record Answer(string Name, Vector3[] Corners)
-{
-    public static Answer? Of(Sighting? sighting) => sighting is null ? null : new Answer(sighting.Image.Name, sighting.Corners);
-
-    public Vector3 Middle => (Corners[0] + Corners[2]) / 2;
-
-    public Quaternion Rotation => Quaternion.CreateFromRotationMatrix(
-        Matrix4x4.CreateWorld(default, Corners[1] - Corners[0], Corners[3] - Corners[0]));
-}
-
-/// <summary>A frame and the right answer to it.</summary>
-internal sealed record MarkerCase(GreyImage Frame, Answer? Truth);
-
 /// <summary>A library of markers, and frames that show one of its first few, a stranger, a look-alike or nothing.</summary>
 internal sealed class MarkerCases
 {
@@ -32,28 +16,40 @@ internal sealed class MarkerCases
     private readonly Random _random = new(1);
 
     /// <param name="pictures">Unrelated pictures, enough for the small library and the strangers at least.</param>
-    public MarkerCases(IEnumerable<Marker> pictures, int frames)
+    /// <param name="copiesBehind">Whether copies of the small library's pictures also cover the wall behind.</param>
+    public MarkerCases(IEnumerable<Marker> pictures, int frames, bool copiesBehind = false)
     {
         Marker[] all = [.. pictures.Take(Strangers + LargeLibrary)];
         if (all.Length < Strangers + SmallLibrary)
             throw new InvalidDataException($"At least {Strangers + SmallLibrary} pictures are needed.");
         Markers = all[Strangers..];
+        var copies = Markers[..SmallLibrary].Select(each => each with
+        {
+            Name = $"a copy of {each.Name}",
+            Picture = Posters.SavedAgain(each.Picture),
+        });
+        Marker[] backdrops = [.. all[..Strangers], .. copiesBehind ? copies : []];
 
         var photographer = new Photographer(Width, Height, Camera);
         for (var i = 0; i < frames; i++)
         {
             var marker = Markers[i % SmallLibrary];
             var corners = Place(marker.Picture, marker.Width);
-            Add([(marker.Picture, corners)], new Answer(marker.Name, corners));
+            Add([(marker.Picture, corners)], new Answer(marker.Name, corners), marker.Name);
         }
         for (var i = 0; i < frames / 3; i++)
         {
             using var other = i % 3 == 0 ? Posters.LookAlike(Markers[i % SmallLibrary].Picture, -i) : all[i % Strangers].Picture.Clone();
-            Add(i % 3 == 2 ? [] : [(other, Place(other, 0.4f))], null);
+            var shown = i % 3 == 0 ? $"a look-alike of {Markers[i % SmallLibrary].Name}" : all[i % Strangers].Name;
+            Add(i % 3 == 2 ? [] : [(other, Place(other, 0.4f))], null, i % 3 == 2 ? "nothing" : shown);
         }
 
-        void Add((Mat, Vector3[])[] hung, Answer? truth) =>
-            Cases.Add(new MarkerCase(photographer.Shoot(all[_random.Next(Strangers)].Picture, hung, _random), truth));
+        void Add((Mat, Vector3[])[] hung, Answer? truth, string shown)
+        {
+            var backdrop = backdrops[_random.Next(backdrops.Length)];
+            var frame = photographer.Shoot(backdrop.Picture, hung, _random);
+            Cases.Add(new MarkerCase(frame, truth, $"{shown} before {backdrop.Name}"));
+        }
     }
 
     public static CameraIntrinsics Camera { get; } = CameraIntrinsics.FromFieldOfView(Width, Height, 65);
@@ -61,6 +57,29 @@ internal sealed class MarkerCases
     public Marker[] Markers { get; }
 
     public List<MarkerCase> Cases { get; } = [];
+
+    /// <summary>
+    /// Drawn pictures as they come when nobody has sorted them: some saved twice under two names, chessboards, and
+    /// screenshots of one window, a few of them nearly blank.
+    /// </summary>
+    public static IEnumerable<Marker> Uncleaned()
+    {
+        Mat? last = null;
+        for (var number = 1; number <= Strangers + LargeLibrary; number++)
+        {
+            var kind = number % 10;
+            var picture = kind switch
+            {
+                5 when number > Strangers => Posters.SavedAgain(last!),
+                6 => Posters.Chessboard(number),
+                7 or 8 => Posters.Screenshot(number, number % 20 == 8 ? 1 : 8),
+                9 => Posters.Draw(number, 30),
+                _ => Posters.Draw(number),
+            };
+            last = picture;
+            yield return new Marker(kind == 5 && number > Strangers ? $"{number}, a copy of {number - 1}" : $"{number}", picture);
+        }
+    }
 
     /// <summary>Drawn pictures; every fifth has little on it.</summary>
     public static IEnumerable<Marker> Drawn() =>

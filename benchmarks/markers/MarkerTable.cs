@@ -6,10 +6,10 @@ namespace Orvenda.Benchmarks;
 /// <summary>Runs the tracker and the tutorial recipe over the same frames, and prints how each did.</summary>
 internal static class MarkerTable
 {
-    public static void Print(MarkerCases cases)
+    public static void Print(string title, MarkerCases cases)
     {
         var shown = cases.Cases.Count(each => each.Truth is not null);
-        Console.WriteLine($"Markers: {shown} frames with a marker and {cases.Cases.Count - shown} without, at 720x1280");
+        Console.WriteLine($"{title}: {shown} frames with a marker and {cases.Cases.Count - shown} without, at 720x1280");
         Console.WriteLine($"{"",-10}{"library",8}{"found",8}{"wrong",7}{"false",7}{"rotation, median",18}{"p95",8}"
             + $"{"position",10}{"ms with",9}{"without",9}{"index ms",10}");
 
@@ -17,7 +17,8 @@ internal static class MarkerTable
         {
             var started = Stopwatch.GetTimestamp();
             var recogniser = MarkerBenchmark.Prepare(cases.Markers[..size]);
-            Row("Orvenda", size, started, cases, frame => Answer.Of(recogniser.Search(frame, MarkerCases.Camera)));
+            var ours = (GreyImage frame) => Answer.Of(recogniser.Search(frame, MarkerCases.Camera));
+            Row("Orvenda", size, started, cases, ours, namesMisses: true);
 
             started = Stopwatch.GetTimestamp();
             using var tutorial = new TutorialRecogniser(cases.Markers[..size]);
@@ -25,15 +26,26 @@ internal static class MarkerTable
         }
     }
 
-    private static void Row(string recipe, int size, long indexingStarted, MarkerCases cases, Func<GreyImage, Answer?> search)
+    private static void Row(
+        string recipe, int size, long indexingStarted, MarkerCases cases, Func<GreyImage, Answer?> search,
+        bool namesMisses = false)
     {
         search(cases.Cases[0].Frame);
         var indexing = Stopwatch.GetElapsedTime(indexingStarted).TotalMilliseconds;
         var results = cases.Cases.ConvertAll(each =>
         {
             var started = Stopwatch.GetTimestamp();
-            return (each.Truth, Answer: search(each.Frame), Ms: Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            return (each.Truth, Answer: search(each.Frame), Ms: Stopwatch.GetElapsedTime(started).TotalMilliseconds, each.Scene);
         });
+
+        // Each mistake is named, so that the pictures behind it can be looked at.
+        var mistakes = results.Where(each => each.Answer?.Name != each.Truth?.Name && (namesMisses || each.Answer is not null));
+        foreach (var (truth, answer, _, scene) in mistakes)
+        {
+            Console.Error.WriteLine(answer is null
+                ? $"{recipe} with {size}: {truth!.Name} was missed in a frame of {scene}"
+                : $"{recipe} with {size}: {answer.Name} was reported in a frame of {scene}");
+        }
 
         var with = results.FindAll(each => each.Truth is not null);
         var without = results.FindAll(each => each.Truth is null);

@@ -10,6 +10,7 @@ internal static class Floors
         yield return ("Rooms and doors", Tiles(118, IsInRooms), false);
         yield return ("Rooms, cracked", Tiles(118, IsInRooms, crack: 0.002f), false);
         yield return ("Rooms on a hillside", Tiles(118, IsInRooms, slope: 0.1f), false);
+        yield return ("Corridors with many doors", Tiles(118, IsInCorridors), false);
         yield return ("400 round pillars", Pillars(20, 32), false);
         yield return ("600 scattered blocks", Tiles(115, (_, _) => random.NextDouble() > 0.045), false);
         yield return ("Maze", Maze(40, random), false);
@@ -17,6 +18,15 @@ internal static class Floors
     }
 
     private static bool IsInRooms(int x, int z) => (x % 12 != 11 && z % 12 != 11) || x % 12 is 3 or 4 || z % 12 is 6 or 7;
+
+    /// <summary>Long corridors, each with a row of small rooms on either side and a way through now and then.</summary>
+    private static bool IsInCorridors(int x, int z) => ((z + 2) % 16) switch
+    {
+        6 or 9 => x % 4 == 1,
+        7 or 8 => true,
+        15 => x % 40 == 20,
+        _ => x % 4 != 3,
+    };
 
     private static Floor Tiles(int size, Func<int, int, bool> isFloor, float crack = 0, float slope = 0)
     {

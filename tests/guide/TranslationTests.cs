@@ -26,6 +26,30 @@ public sealed partial class TranslationTests
         Assert.Empty(problems);
     }
 
+    /// <summary>The built-in sights are named in each language, and stand at the same places under the same ids.</summary>
+    [Fact]
+    public void The_built_in_points_of_interest_are_named_in_every_language()
+    {
+        var assembly = typeof(POI.BuiltInPoints).Assembly;
+        JsonElement[] Points(string code)
+        {
+            using var stream = assembly.GetManifestResourceStream(code == "en" ? "assets/poi/points.json" : $"assets/poi/points.{code}.json");
+            Assert.NotNull(stream);
+            return [.. JsonDocument.Parse(stream).RootElement.EnumerateArray()];
+        }
+        // The categories are named in each language too, as the venues' are, so only their number is the same.
+        string Place(JsonElement point) => $"{point.GetProperty("ID")} {point.GetProperty("gps")} {point.GetProperty("type").GetArrayLength()}";
+
+        var english = Points("en");
+        foreach (var code in DATA.Codes.Where(code => code != "en"))
+        {
+            var points = Points(code);
+            Assert.Equal(english.Select(Place), points.Select(Place));
+            Assert.All(points.Zip(english), pair =>
+                Assert.NotEqual(pair.Second.GetProperty("name").GetString(), pair.First.GetProperty("name").GetString()));
+        }
+    }
+
     private static HashSet<string> Placeholders(string text) =>
         [.. PlaceholderPattern().Matches(text).Select(match => match.Groups[1].Value)];
 

@@ -17,6 +17,7 @@ public sealed class TestServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopped = new();
     private readonly ConcurrentDictionary<string, Reply> _replies = new();
+    private readonly ConcurrentDictionary<string, Func<Received, Reply>> _answers = new();
     private readonly bool _secure;
 
     public TestServer(X509Certificate2? certificate = null, bool secure = true)
@@ -40,6 +41,9 @@ public sealed class TestServer : IDisposable
         _replies[path] = reply;
         return Url(path);
     }
+
+    /// <summary>Answers every path that begins with a prefix, with a reply made from the request.</summary>
+    public void OnPrefix(string prefix, Func<Received, Reply> answer) => _answers[prefix] = answer;
 
     public void Dispose()
     {
@@ -71,7 +75,9 @@ public sealed class TestServer : IDisposable
 
             var request = await Read(new StreamReader(stream, Encoding.Latin1));
             Requests.Enqueue(request);
-            var reply = _replies.GetValueOrDefault(request.Path) ?? new Reply("", 404);
+            var reply = _replies.GetValueOrDefault(request.Path)
+                ?? _answers.FirstOrDefault(answer => request.Path.StartsWith(answer.Key, StringComparison.Ordinal)).Value?.Invoke(request)
+                ?? new Reply("", 404);
             await reply.After.WaitAsync(_stopped.Token);
 
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";

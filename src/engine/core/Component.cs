@@ -1,17 +1,5 @@
 namespace Orvenda.Engine;
 
-/// <summary>A component that wants the update step of every frame while it runs.</summary>
-public interface IUpdatable
-{
-    void OnUpdate();
-}
-
-/// <summary>A component that wants a step after all updates of a frame.</summary>
-public interface ILateUpdatable
-{
-    void OnLateUpdate();
-}
-
 /// <summary>
 /// A piece of behaviour on a <see cref="SceneObject"/>. Its steps come in this order: create (once), enable,
 /// start (once, before its first frame), the per-frame steps, disable, destroy.

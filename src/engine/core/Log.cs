@@ -1,15 +1,5 @@
 namespace Orvenda.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-
-    /// <summary>An exception that nobody handled.</summary>
-    Exception,
-}
-
 /// <summary>The platform log. The host decides where its lines go; it may be written from any thread.</summary>
 public static class Log
 {

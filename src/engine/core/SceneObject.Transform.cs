@@ -56,10 +56,6 @@ public partial class SceneObject
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
     public Matrix4x4 LocalToParent =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
@@ -70,9 +66,6 @@ public partial class SceneObject
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
-
-    /// <summary>Turns the object's forward axis towards a point of the world.</summary>
-    public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
 
     /// <summary>This object's own position, rotation, scale or parent changed.</summary>
     protected virtual void PlacementChanged() => ForgetWorldMatrix();

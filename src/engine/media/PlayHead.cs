@@ -6,8 +6,6 @@ internal sealed class PlayHead
     private double _heldAt;
     private double? _runningSince;
 
-    public bool IsRunning => _runningSince is not null;
-
     public double Seconds => _runningSince is { } since ? _heldAt + Time.Elapsed - since : _heldAt;
 
     public void Run() => _runningSince ??= Time.Elapsed;

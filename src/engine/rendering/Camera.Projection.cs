@@ -38,10 +38,6 @@ public sealed partial class Camera
     public Vector3 ViewportToWorldPoint(Vector3 point) =>
         Owner.Pose.TransformPoint(new Vector3((point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z));
 
-    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world) * new Vector3(PixelSize, 1);
-
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(point / new Vector3(PixelSize, 1));
-
     /// <summary>The ray through a point of the picture, from the near plane on.</summary>
     public Ray ViewportPointToRay(Vector2 point)
     {

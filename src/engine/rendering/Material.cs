@@ -68,10 +68,6 @@ public sealed class Material
 
     public void SetTexture(string name, Texture? value) => MainTexture = Checked(name, value, "_Texture2D");
 
-    public void SetVector(string name, Vector4 value) => Start = Checked(name, value, "_Start").AsVector3();
-
-    public void SetFloat(string name, float value) => Distance = Checked(name, value, "_Distance");
-
     private static T Checked<T>(string name, T value, params ReadOnlySpan<string> known) =>
         known.Contains(name) ? value : throw new ArgumentException($"Materials have no such parameter: {name}.", nameof(name));
 

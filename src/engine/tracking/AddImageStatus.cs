@@ -13,4 +13,7 @@ public enum AddImageStatus
 
     /// <summary>The picture has too little detail to be recognised and followed.</summary>
     TooPlain,
+
+    /// <summary>The picture repeats one pattern, as a chessboard does, so neither its place nor its name can be told.</summary>
+    Repetitive,
 }

@@ -14,6 +14,18 @@ public sealed class ReferenceImage
     private const int FewestFeatures = 40;
     private const int FewestDetailedCells = 10;
 
+    /// <summary>
+    /// A view is judged by the cells that have detail. When few of them do, as on a window with a title and a line of text,
+    /// blur or glare on those few loses the picture, and its pose rests on one strip of it.
+    /// </summary>
+    private const float LeastDetailedShare = 1 / 3f;
+
+    /// <summary>
+    /// Beyond this share of features repeated elsewhere on the picture, a view of part of it fits several places, and the
+    /// picture fits every other picture of the same pattern.
+    /// </summary>
+    private const float MostRepeatedShare = 0.85f;
+
     private readonly ConcurrentDictionary<int, Template> _templates = [];
     private readonly Raster _picture;
 
@@ -33,7 +45,12 @@ public sealed class ReferenceImage
 
     internal FeatureSet Features { get; }
 
-    internal bool IsTooPlain => Features.Points.Count < FewestFeatures || TemplateAt(128).DetailedCells < FewestDetailedCells;
+    internal bool IsTooPlain =>
+        Features.Points.Count < FewestFeatures
+        || TemplateAt(128) is var template
+            && template.DetailedCells < Math.Max(FewestDetailedCells, LeastDetailedShare * template.Cells.Length);
+
+    internal bool IsRepetitive => Features.RepeatedShare(Size.X / 10) > MostRepeatedShare;
 
     /// <summary>The corners of the sheet, clockwise from the top left.</summary>
     internal Vector2[] Corners => [Size / -2, new(Size.X / 2, Size.Y / -2), Size / 2, new(Size.X / -2, Size.Y / 2)];

@@ -51,6 +51,8 @@ public sealed class ReferenceImageLibrary
         var image = new ReferenceImage(name, width, picture);
         if (image.IsTooPlain)
             return AddImageStatus.TooPlain;
+        if (image.IsRepetitive)
+            return AddImageStatus.Repetitive;
 
         ImmutableInterlocked.Update(ref _images, images => images.Add(image));
         return AddImageStatus.Success;

@@ -18,13 +18,6 @@ public sealed class WorldCanvas : RootCanvas
     /// <summary>The point of the canvas that stands at the object's position, as a fraction from the lower left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
-    /// <summary>Lets the canvas be drawn before or after other blended things, whatever their distance.</summary>
-    public int RenderQueue
-    {
-        get => _renderer.Material!.RenderQueue;
-        set => _renderer.Material!.RenderQueue = value;
-    }
-
     public override bool TryLocate(Vector2 screenPoint, out Vector2 local, out float distance)
     {
         (local, distance) = (default, default);

@@ -4,12 +4,6 @@ using SkiaSharp;
 
 namespace Orvenda.Collections;
 
-public enum ConversionType
-{
-    RGB,
-    Grayscale,
-}
-
 public static partial class TextureUtility
 {
     /// <summary>Resizing, turning, cropping and reading textures, all on the processor.</summary>

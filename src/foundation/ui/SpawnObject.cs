@@ -19,4 +19,7 @@ public sealed record SpawnObject(SceneObject Container, SceneObject Parent, Func
             spawned.Rotation = Rotations.Euler(angles);
         return spawned.Find<T>();
     }
+
+    /// <summary>Makes an object whose template carries a component of the type, and returns that component.</summary>
+    public T Make<T>(string name) where T : class => Parent.AddChild(Prefab().Named(name)).Get<T>();
 }

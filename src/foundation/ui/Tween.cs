@@ -1,13 +1,5 @@
 namespace Orvenda.Collections.UI;
 
-public enum EasingType
-{
-    Linear,
-    EaseInQuad,
-    EaseOutQuad,
-    EaseInOutQuad,
-}
-
 /// <summary>The loop under every eased change.</summary>
 public static class Tween
 {

@@ -12,8 +12,14 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 {
     public const string AllCategories = "All";
 
+    /// <summary>The view of the points made from the catalogue's venues.</summary>
+    public const string VenueView = "Location";
+
     private readonly Dictionary<string, POIObject> _pointsOfInterest = [];
     private CancellationTokenSource _filterCts = new();
+
+    /// <summary>The category shown when the points were hidden, to show again.</summary>
+    private string? _hiddenCategory;
 
     public string CityFilterType { get; init; } = "POICity";
 
@@ -29,17 +35,17 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     public List<string> Categories { get; private set; } = [];
 
-    /// <summary>The map markers by view: "Simple", "SimpleImage" and "Location".</summary>
-    public required IReadOnlyDictionary<string, SpawnObject> Templates { get; init; }
+    /// <summary>The map markers by view: "Simple", "SimpleImage" and "Location"; none where there is no map.</summary>
+    public IReadOnlyDictionary<string, SpawnObject> Templates { get; init; } = new Dictionary<string, SpawnObject>();
 
-    /// <summary>Makes a camera-view label; none where there is no camera view.</summary>
-    public Func<SceneObject>? Label { get; init; }
+    /// <summary>The camera-view labels by view; none where there is no camera view.</summary>
+    public IReadOnlyDictionary<string, Func<SceneObject>> Labels { get; init; } = new Dictionary<string, Func<SceneObject>>();
 
     /// <summary>Where the labels and the anchors go.</summary>
     public SceneObject? WorldParent { get; init; }
 
-    /// <summary>The built-in points, as a JSON array.</summary>
-    public string JSON { get; init; } = "[]";
+    /// <summary>Reads the built-in points, as a JSON array, in the interface's language.</summary>
+    public Func<string> JSON { get; init; } = () => "[]";
 
     public PointOfInterestList? DataList { get; private set; }
 
@@ -59,11 +65,14 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
     /// <summary>Builds the catalogue from the built-in points and the venues, and selects the nearest city.</summary>
     public void ShowPointOfInterest(List<LocationItem> venues)
     {
-        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON + "}") ?? new PointOfInterestList();
+        DataList = Records.Parse<PointOfInterestList>("{\"Objects\":" + JSON() + "}") ?? new PointOfInterestList();
+        var builtIn = DataList.Objects.ToList();
         foreach (var venue in venues.Where(venue => !venue.MainData.IsSubLocation))
             DataList.Objects.Add(new PointOfInterest(venue));
+        PlaceInVenueCities(builtIn, venues);
         Cities = DataList.GetCities();
         MeasureCities();
+        DebugLog.Info($"Points of interest: {DataList.Objects.Count} in {string.Join(", ", Cities)}; nearest: {CityDistances.FirstOrDefault()?.city.name ?? "none known"}");
         if (CityDistances.Count > 0)
             UEvent.InvokeFilter(CityFilterType, CityDistances[0].city.name);
     }
@@ -113,13 +122,13 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
                 token.ThrowIfCancellationRequested();
                 var key = $"{point.ID}_{point.name}";
                 var type = point.type.Count > 0 ? Categories.FindIndex(name => string.Equals(name, point.type[0], StringComparison.OrdinalIgnoreCase)) : -1;
-                if (_pointsOfInterest.ContainsKey(key) || GetByType(point.view) is not { } template)
+                if (_pointsOfInterest.ContainsKey(key) || !HasView(point.view))
                 {
                     // A point is shown once, and only with a view that the screen has.
                     DebugLog.Warning($"Point of interest {key} is left out: {(_pointsOfInterest.ContainsKey(key) ? "its key is repeated" : $"no view \"{point.view}\"")}");
                     continue;
                 }
-                _pointsOfInterest[key] = CreatePOI(point, template, type, index++);
+                _pointsOfInterest[key] = CreatePOI(point, GetByType(point.view), type, index++);
                 await Wait.Seconds(Delay / 1000.0, token);
             }
         }
@@ -129,12 +138,13 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         }
     }
 
-    public POIObject CreatePOI(PointOfInterest point, SpawnObject template, int type, int index)
+    /// <param name="template">The map marker's template; none where there is no map.</param>
+    public POIObject CreatePOI(PointOfInterest point, SpawnObject? template, int type, int index)
     {
         var holder = (WorldParent ?? Owner).AddChild(new SceneObject(point.name));
         var made = holder.Add(new POIObject { IsVisible = IsVisible });
-        made.MapObject = template.Spawn<POIObjectMap>(point.name);
-        if (Label?.Invoke() is { } label)
+        made.MapObject = template?.Spawn<POIObjectMap>(point.name);
+        if (Labels.GetValueOrDefault(point.view)?.Invoke() is { } label)
         {
             holder.AddChild(label);
             made.ARObject = label.Find<POIObjectAR>();
@@ -146,11 +156,21 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     public SpawnObject? GetByType(string view) => Templates.GetValueOrDefault(view);
 
+    /// <summary>Whether the screen can show a point of this view, on its map or in its camera view.</summary>
+    public bool HasView(string view) => Templates.ContainsKey(view) || Labels.ContainsKey(view);
+
+    /// <summary>
+    /// Opens a point's sheet. A point that is one of the catalogue's venues opens the venue's own sheet where the scene
+    /// has one, so that it can be loaded and visited from there.
+    /// </summary>
     public static void HandlePOIClick(PointOfInterest point)
     {
         if (HomeScreenMap.Ref is { IsClickAvailable: false })
             return;
-        ObjectPreviewHandler.Ref?.ShowPreview(point);
+        if (point.view == VenueView && LocationPreviewSelector.Ref is not null && DATA.Ref?.LocationsData.Find(venue => venue.ID == point.ID) is { } venue)
+            HomeScreen.OpenPreview(venue);
+        else
+            ObjectPreviewHandler.Ref?.ShowPreview(point);
     }
 
     /// <summary>After ten seconds, moves to the city nearest to the visitor if that is another one.</summary>
@@ -173,25 +193,74 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
         base.OnEnable();
         Listen(UEvent.Filter, SelectFilter);
 
-        // The catalogue is built once the venues and a fix are both there, whichever comes last.
-        Listen(Loader.OnLocationsLoaded, StartWhenReady);
+        // The catalogue is built once the venues and a fix are both there, whichever comes last, and again with the
+        // venues of a new language.
+        Listen(Loader.OnLocationsLoaded, Rebuild);
         Listen(Platform.Location.Updated, _ => StartWhenReady());
         StartWhenReady();
+
+        // Shown again, as the home map is after the camera mode, the points come back as they were.
+        if (DataList is not null && _hiddenCategory is { Length: > 0 } category)
+            SelectFilter(CategoryFilterType, category);
+        _hiddenCategory = null;
     }
 
     protected override void OnDisable()
     {
+        _hiddenCategory = CurrentCategory;
         Clear();
         base.OnDisable();
     }
 
-    private GeoPlacer? Placer => Label is null ? null : field ??= CORE.Ref?.ARCamera.Owner is { } camera ? Owner.Add(new GeoPlacer(camera)) : null;
+    /// <summary>The camera that the labels stand in front of: the AR scene's, or the app's outside the AR scenes.</summary>
+    internal static SceneObject? Camera => ARRig.Ref?.Camera ?? CORE.Ref?.ARCamera.Owner;
+
+    private GeoPlacer? Placer => Labels.Count == 0 ? null : field ??= Camera is { } camera ? Owner.Add(new GeoPlacer(camera)) : null;
 
     private void StartWhenReady()
     {
         if (DataList is not null || UserFix.Position is null || DATA.Ref?.LocationsData is not { Count: > 0 } venues)
             return;
         ShowPointOfInterest(venues);
+    }
+
+    private void Rebuild()
+    {
+        if (DataList is null)
+        {
+            StartWhenReady();
+            return;
+        }
+        if (DATA.Ref?.LocationsData is not { Count: > 0 } venues)
+            return;
+        CurrentCity = "";
+        ShowPointOfInterest(venues);
+    }
+
+    /// <summary>
+    /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
+    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
+    /// holds it.
+    /// </summary>
+    private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
+    {
+        var cities = DATA.Ref?.Cities ?? [];
+        var names = new Dictionary<int, string>();
+        foreach (var city in venues.Select(venue => venue.MainData.City).Where(city => city is { id: not 0, name.Length: > 0 }))
+            names.TryAdd(city.id, city.name);
+        foreach (var point in points)
+        {
+            var place = new GeoPoint(point.gps.latitude, point.gps.longitude);
+            var known = cities.Find(city => string.Equals(city.name, point.city, StringComparison.OrdinalIgnoreCase))
+                ?? cities
+                    .Select(city => (City: city, Distance: place.DistanceTo(new GeoPoint(city.gps.latitude, city.gps.longitude))))
+                    .Where(entry => entry.Distance <= entry.City.range)
+                    .OrderBy(entry => entry.Distance)
+                    .Select(entry => entry.City)
+                    .FirstOrDefault();
+            if (known is not null && names.TryGetValue(known.id, out var name))
+                point.city = name;
+        }
     }
 
     private void MeasureCities()

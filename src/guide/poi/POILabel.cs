@@ -24,7 +24,10 @@ public readonly record struct POILabel(bool Shown, Vector3 Position, float Scale
             ? camera + Vector3.Normalize(toAnchor) * (label.StaticDistance + (1 - t) * index)
             : anchor;
         position += Vector3.UnitY * (type * 0.5f);
-        var scale = isFar ? label.Size.Y + t * (label.Size.X - label.Size.Y) : label.StaticSize;
+        // Nearer than its standing distance a label shrinks with the distance, so that it keeps its size in the view
+        // instead of filling it when the visitor stands at the point.
+        var nearness = label.StaticDistance > 0 ? Math.Clamp((float)distance / label.StaticDistance, 0, 1) : 1;
+        var scale = isFar ? label.Size.Y + t * (label.Size.X - label.Size.Y) : label.StaticSize * nearness;
         var clarity = isFar ? label.Alpha.Y + t * (label.Alpha.X - label.Alpha.Y) : label.StaticAlpha;
         return new POILabel(shown, position, scale, clarity);
     }

@@ -19,6 +19,9 @@ public sealed class POIObjectAR : Component, ILateUpdatable
 
     public required ButtonElement Button { get; init; }
 
+    /// <summary>Takes the category's colour, where the label has such a mark; otherwise the button does.</summary>
+    public Image? Marker { get; init; }
+
     /// <summary>The part that is hidden while the label is out of view.</summary>
     public required SceneObject Content { get; init; }
 
@@ -60,7 +63,7 @@ public sealed class POIObjectAR : Component, ILateUpdatable
             if (data.type.Count > 0)
                 tag.UpdateTag(data.type[0]);
         }
-        Button.Image.Color = POIObject.ColorOf(point.Type);
+        (Marker ?? Button.Image).Color = POIObject.ColorOf(point.Type);
         Place(smoothly: false);
         IsInitialised = true;
     }
@@ -75,7 +78,7 @@ public sealed class POIObjectAR : Component, ILateUpdatable
 
     private void Place(bool smoothly)
     {
-        if (Bound is not { } point || CORE.Ref?.ARCamera.Owner is not { } camera)
+        if (Bound is not { } point || POICore.Camera is not { } camera)
             return;
         var anchor = point.RootPosition;
         var distance = smoothly ? point.Distance : Vector3.Distance(camera.Position, anchor);

@@ -1,8 +1,5 @@
 namespace Orvenda.Guide;
 
-/// <summary>An answer that could be read, with its text as it came.</summary>
-internal sealed record Answer<T>(T Record, string Text);
-
 /// <summary>The steps that all requests of the guide share. None of them throws.</summary>
 public static class Requests
 {

@@ -1,8 +1,5 @@
 namespace Orvenda.Sample;
 
-/// <summary>Draws a picture.</summary>
-internal delegate void Painter(Sketch sketch);
-
 /// <summary>
 /// The drawing vocabulary. The origin is the middle of the picture, Y points down and the shorter side is 120 units long;
 /// outlines are SVG path data. Every call returns the sketch, so a picture reads as a list of shapes from back to front.

@@ -1,18 +1,5 @@
 namespace Orvenda.Sample;
 
-/// <summary>What an item is; the values are those of <c>displayItemType</c>.</summary>
-internal enum ItemKind
-{
-    Plain,
-    Model,
-    Video,
-    Hall,
-    Lift,
-    Escalator,
-    Beacon,
-    Transition,
-}
-
 /// <summary>Something to find in a venue.</summary>
 /// <param name="Key">Names its texts and its files.</param>
 /// <param name="Sign">The sign template that shows it.</param>
@@ -41,7 +28,3 @@ internal sealed record Item(int Id, string Key, string Tag, Spot Spot, Painter P
 
     public Session[] Sessions { get; init; } = [];
 }
-
-/// <summary>A talk in a hall.</summary>
-/// <param name="When">Days from today and the time, as in "+2 14:30".</param>
-internal sealed record Session(string Key, string Speaker, string When, Painter Picture);

@@ -1,15 +1,5 @@
 namespace Orvenda.Sample;
 
-/// <summary>What scanning a marker does; the values are those of its <c>itemType</c>.</summary>
-internal enum MarkerKind
-{
-    None,
-    Calibration,
-    Alignment,
-    Target,
-    Viewpoint,
-}
-
 /// <summary>A printed poster. On a wall it faces into the room; on the floor its top edge points the way its spot faces.</summary>
 internal sealed record Marker(int Id, string Name, Spot Spot, Painter Motif, MarkerKind Kind = MarkerKind.Calibration)
 {

@@ -2,16 +2,3 @@ namespace Orvenda.Sample;
 
 /// <summary>A quest through a venue.</summary>
 internal sealed record Route(int Id, string Key, Painter Picture, int Minutes, int Metres, Stage[] Stages);
-
-/// <summary>Starts at a marker and ends when all its items are found.</summary>
-internal sealed record Stage(int Id, string Key, int Marker, int[] Items)
-{
-    /// <summary>Asked after the stage. The app asks none after a route's last stage.</summary>
-    public Quiz[] Quizzes { get; init; } = [];
-
-    /// <summary>Optional markers that each reveal an item.</summary>
-    public (int Marker, int Item)[] Secrets { get; init; } = [];
-}
-
-/// <summary>A question; <paramref name="Answer"/> counts the variants from 0.</summary>
-internal sealed record Quiz(int Id, string Key, int Answer);

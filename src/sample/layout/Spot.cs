@@ -1,14 +1,5 @@
 namespace Orvenda.Sample;
 
-/// <summary>A compass direction; the value is the yaw in degrees.</summary>
-internal enum Facing
-{
-    North = 0,
-    East = 90,
-    South = 180,
-    West = 270,
-}
-
 /// <summary>A place on a floor, and the way that a thing standing there looks.</summary>
 internal readonly record struct Spot(Floor Floor, float X, float Z, Facing Facing)
 {

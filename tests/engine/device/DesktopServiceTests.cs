@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Orvenda.Engine.Device;
 
@@ -41,11 +42,18 @@ public sealed class DesktopServiceTests : IDisposable, INotifier
     {
         var notification = new Notification("--title $(x)", "<b>a & b", Time.Now, Channel);
 
-        new DesktopNotifier(this, Tool("""printf '%s\n' "$@" >draft; mv draft arguments""")).Show(notification);
+        // Shown from the loop, as the app does, so that what the notifier leaves running ends with the loop.
+        void Show(DesktopNotifier notifier)
+        {
+            using (FrameLoop.Current.Enter())
+                notifier.Show(notification);
+        }
+
+        Show(new DesktopNotifier(this, Tool("""printf '%s\n' "$@" >draft; mv draft arguments""")));
         _device.Loop.Until(() => File.Exists(_device.Folder["arguments"]));
         Assert.Equal(["--", "--title $(x)", "&lt;b&gt;a &amp; b"], File.ReadAllLines(_device.Folder["arguments"])[^3..]);
 
-        new DesktopNotifier(this, _device.Folder["not-installed"]).Show(notification);
+        Show(new DesktopNotifier(this, _device.Folder["not-installed"]));
         _device.Loop.Until(() => !_shown.IsEmpty);
     }
 
@@ -99,9 +107,15 @@ public sealed class DesktopServiceTests : IDisposable, INotifier
     /// <summary>A script that stands in for one of the desktop's tools and works in the test's folder.</summary>
     private string Tool(string script)
     {
+        var draft = _device.Folder["tool.draft"];
+        File.WriteAllText(draft, $"#!/bin/sh\ncd '{_device.Folder.Path}'\n{script}\n");
+
+        // A child that another test starts meanwhile inherits every file this process holds open for writing until it
+        // runs its program, and a file open for writing cannot be run ("text file busy"); so a process of its own
+        // writes the runnable copy.
         var path = _device.Folder["tool"];
-        File.WriteAllText(path, $"#!/bin/sh\ncd '{_device.Folder.Path}'\n{script}\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        return path;
+        using var copy = Process.Start("install", ["-m", "500", draft, path]);
+        copy.WaitForExit();
+        return copy.ExitCode == 0 ? path : throw new IOException($"Could not install the tool at {path}.");
     }
 }

@@ -13,7 +13,22 @@ public class ShortestPathTests
     public void Paths_on_random_floors_are_as_short_as_brute_force_finds_and_keep_off_the_walls(int seed)
     {
         var random = new Random(seed);
-        var plan = seed % 2 == 0 ? TilesWithHoles(random, jitter: seed % 4 == 0 ? 0 : 0.8f) : OverlappingCorridors(random);
+        AssertShortest(seed % 2 == 0 ? TilesWithHoles(random, jitter: seed % 4 == 0 ? 0 : 0.8f) : OverlappingCorridors(random), random);
+    }
+
+    /// <summary>Here nearly every way is close to a straight line, and the shortest one hugs pillar after pillar.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Paths_through_a_hall_of_round_pillars_are_as_short_as_brute_force_finds(int seed)
+    {
+        var random = new Random(seed);
+        AssertShortest(RoundPillars(random), random);
+    }
+
+    private static void AssertShortest(FloorPlan plan, Random random)
+    {
         var (mesh, truth) = (plan.Build(), new BruteForcePaths(plan));
         var points = Enumerable.Range(0, 10_000).Select(_ => Scatter(random, Size)).Where(truth.IsWalkable).Take(40);
 
@@ -53,6 +68,35 @@ public class ShortestPathTests
             plan.Quad(from, to, to + across, from + across);
         }
         return plan;
+    }
+
+    /// <summary>Square bays, most with a sixteen-sided pillar of its own girth in the middle.</summary>
+    private static FloorPlan RoundPillars(Random random)
+    {
+        const int Bays = 4, Sides = 16;
+        const float Bay = Size / (float)Bays;
+        var plan = new FloorPlan();
+        for (var bay = 0; bay < Bays * Bays; bay++)
+        {
+            var centre = new Vector3(bay % Bays + 0.5f, 0, bay / Bays + 0.5f) * Bay;
+            var radius = 0.3f + random.NextSingle() * 0.7f;
+            if (random.NextDouble() < 0.2)
+            {
+                plan.Quad(centre + new Vector3(-1, 0, -1) * Bay / 2, centre + new Vector3(1, 0, -1) * Bay / 2,
+                    centre + new Vector3(1, 0, 1) * Bay / 2, centre + new Vector3(-1, 0, 1) * Bay / 2);
+                continue;
+            }
+
+            for (var side = 0; side < Sides; side++)
+            {
+                var (from, to) = (Ray(side), Ray(side + 1));
+                plan.Quad(centre + from * radius, centre + OnSquare(from), centre + OnSquare(to), centre + to * radius);
+            }
+        }
+        return plan;
+
+        static Vector3 Ray(int side) => new(float.CosPi(2f * side / Sides), 0, float.SinPi(2f * side / Sides));
+        static Vector3 OnSquare(Vector3 ray) => ray * Bay / 2 / Math.Max(Math.Abs(ray.X), Math.Abs(ray.Z));
     }
 
     private static Vector3 Scatter(Random random, float size) => new Vector3(random.NextSingle(), 0, random.NextSingle()) * size;

@@ -14,11 +14,12 @@ public sealed class CameraTests : RenderingTest
         var square = Square(Red, x: 2, y: 3).Owner;
         var collider = square.Add(new MeshCollider(Mesh.Quad(2, 2)));
 
-        var point = Camera.WorldToScreenPoint(square.Position);
+        var viewport = Camera.WorldToViewportPoint(square.Position);
+        var point = viewport * new Vector3(Camera.PixelSize, 1);
 
         Assert.True(point is { X: > 130, Y: > 130 }, $"{point} is not at the upper right.");
         Expect(((int)point.X, (int)point.Y, Red), (100, 100, Color.Black));
-        Assert.InRange(Vector3.Distance(square.Position, Camera.ScreenToWorldPoint(point)), 0, 1e-3);
+        Assert.InRange(Vector3.Distance(square.Position, Camera.ViewportToWorldPoint(viewport)), 0, 1e-3);
         var hit = Physics.Raycast(Camera.ScreenPointToRay(point.AsVector2()));
         Assert.Same(collider, hit?.Collider);
         Assert.InRange(Vector3.Distance(square.Position, hit!.Point), 0, 1e-2);
@@ -104,8 +105,7 @@ public sealed class CameraTests : RenderingTest
         line.Material!.SetTexture("_Texture2D", Flag());
         Expect((30, 110, Red), (50, 110, Green), (68, 110, Red), (30, 90, Blue), (90, 170, Green));
 
-        line.Material.SetVector("_Start", new Vector4(-4, 0, 0, 0));
-        line.Material.SetFloat("_Distance", 3);
+        (line.Material.Start, line.Material.Distance) = (new Vector3(-4, 0, 0), 3);
         Expect((30, 110, Red), (90, 170, Color.Black));
 
         line.Clear();

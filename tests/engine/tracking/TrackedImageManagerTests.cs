@@ -36,6 +36,8 @@ public sealed class TrackedImageManagerTests : IDisposable
     {
         { "detailed", Width, AddImageStatus.Success },
         { "plain", Width, AddImageStatus.TooPlain },
+        { "window", Width, AddImageStatus.TooPlain },
+        { "chessboard", Width, AddImageStatus.Repetitive },
         { "sliver", Width, AddImageStatus.InvalidImage },
         { "detailed", -0.01f, AddImageStatus.InvalidWidth },
         { "detailed", float.NaN, AddImageStatus.InvalidWidth },
@@ -48,9 +50,11 @@ public sealed class TrackedImageManagerTests : IDisposable
     {
         using var picture = kind switch
         {
-            "plain" => Plain(),
+            "plain" => Sheets.Plain(),
+            "window" => Sheets.Window(1, lines: 1),
+            "chessboard" => Sheets.Chessboard(),
             "sliver" => Sliver(),
-            _ => Poster(1),
+            _ => Sheets.Poster(1),
         };
         using var texture = ToTexture(picture);
         var library = _origin.TrackedImageManager.CreateRuntimeLibrary();
@@ -70,10 +74,10 @@ public sealed class TrackedImageManagerTests : IDisposable
     public void A_marker_in_view_is_added_then_followed_and_after_a_reset_reported_again()
     {
         var library = _origin.TrackedImageManager.CreateRuntimeLibrary();
-        using (var first = new GreyImage(Poster(1)))
+        using (var first = new GreyImage(Sheets.Poster(1)))
             Assert.Equal(AddImageStatus.Success, library.Add(first, "first", Width));
         _origin.TrackedImageManager.ReferenceLibrary = library;
-        _camera.Show(Poster(1), distance: 1.2f);
+        _camera.Show(Sheets.Poster(1), distance: 1.2f);
 
         _loop.Until(() => _changes.Count(change => change is ("updated", "first", TrackingState.Tracking)) >= 3);
         Assert.Equal(("added", "first"), (_changes[0].Change, _changes[0].Name));
@@ -95,21 +99,21 @@ public sealed class TrackedImageManagerTests : IDisposable
     public void The_library_grows_while_in_use_and_a_picture_out_of_it_is_never_reported()
     {
         var library = _origin.TrackedImageManager.CreateRuntimeLibrary();
-        using (var first = new GreyImage(Poster(1)))
+        using (var first = new GreyImage(Sheets.Poster(1)))
             library.Add(first, "first", Width);
         _origin.TrackedImageManager.ReferenceLibrary = library;
 
-        _camera.Show(Poster(2), distance: 1);
+        _camera.Show(Sheets.Poster(2), distance: 1);
         _loop.Pass(3);
         Assert.Empty(_changes);
 
-        using (var second = new GreyImage(Poster(2)))
+        using (var second = new GreyImage(Sheets.Poster(2)))
             library.Add(second, "second", Width);
         _loop.Until(() => _changes.Any(change => change is ("updated", "second", TrackingState.Tracking)));
         Assert.DoesNotContain(_changes, change => change.Name == "first");
 
         // Taken out of view, the picture is reported once as limited and then no more.
-        _camera.Show(Plain(), distance: 1);
+        _camera.Show(Sheets.Plain(), distance: 1);
         _loop.Until(() => _changes[^1] is ("updated", "second", TrackingState.Limited));
         var count = _changes.Count;
         _loop.Pass(1);
@@ -121,13 +125,13 @@ public sealed class TrackedImageManagerTests : IDisposable
     public void Seen_by_a_camera_that_follows_its_own_motion_a_marker_stays_where_it_hangs()
     {
         var library = _origin.TrackedImageManager.CreateRuntimeLibrary();
-        using (var first = new GreyImage(Poster(1)))
+        using (var first = new GreyImage(Sheets.Poster(1)))
             library.Add(first, "first", Width);
         _origin.TrackedImageManager.ReferenceLibrary = library;
 
         foreach (var aside in (float[])[0, 0.3f, -0.2f])
         {
-            _camera.Show(Poster(1), distance: 1.2f, aside);
+            _camera.Show(Sheets.Poster(1), distance: 1.2f, aside);
             var watching = Stopwatch.StartNew();
             _loop.Until(() => watching.Elapsed > TimeSpan.FromSeconds(1) && _origin.TrackedImageManager.Trackables.Count > 0);
 
@@ -146,36 +150,10 @@ public sealed class TrackedImageManagerTests : IDisposable
         _loop.Until(() => resting.Elapsed > TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Shapes of all sizes at random, with nothing repeated.</summary>
-    private static Mat Poster(int seed)
-    {
-        var random = new Random(seed);
-        var poster = new Mat(480, 360, MatType.CV_8UC1, Scalar.All(235));
-        for (var i = 0; i < 180; i++)
-        {
-            var (middle, size) = (new Point(random.Next(360), random.Next(480)), random.Next(3, 40));
-            var shade = Scalar.All(random.Next(0, 200));
-            if (i % 3 == 0)
-                poster.Circle(middle, size, shade, random.Next(-1, 4));
-            else if (i % 3 == 1)
-                poster.Rectangle(new OpenCvSharp.Rect(middle, new Size(size, random.Next(3, 40))), shade, random.Next(-1, 4));
-            else
-                poster.PutText($"{random.Next(1000)}", middle, HersheyFonts.HersheySimplex, size / 20.0 + 0.3, shade, 2);
-        }
-        return poster;
-    }
-
     private static Mat Sliver()
     {
-        using var poster = Poster(1);
+        using var poster = Sheets.Poster(1);
         return poster.Resize(new Size(20, poster.Height));
-    }
-
-    private static Mat Plain()
-    {
-        var plain = new Mat(480, 360, MatType.CV_8UC1, Scalar.All(200));
-        plain.Rectangle(new OpenCvSharp.Rect(100, 100, 120, 80), Scalar.All(60), -1);
-        return plain;
     }
 
     private static Texture2D ToTexture(Mat grey)
@@ -187,12 +165,7 @@ public sealed class TrackedImageManagerTests : IDisposable
     /// <summary>A fixed, level camera that sees one picture straight ahead, hung on a grey wall.</summary>
     private sealed class StillCamera : ICameraSource, IDisposable
     {
-        private const int FrameWidth = 720;
-        private const int FrameHeight = 1280;
-
-        private static readonly CameraIntrinsics s_lens = CameraIntrinsics.FromFieldOfView(FrameWidth, FrameHeight, 50);
-
-        private Mat _frame = new(FrameHeight, FrameWidth, MatType.CV_8UC1, Scalar.All(128));
+        private Mat _frame = new(Sheets.FrameHeight, Sheets.FrameWidth, MatType.CV_8UC1, Scalar.All(128));
         private Texture2D? _texture;
 
         private Pose? _motion;
@@ -203,23 +176,10 @@ public sealed class TrackedImageManagerTests : IDisposable
         public void Show(Mat picture, float distance, float? aside = null)
         {
             _motion = aside is { } x ? new Pose(new Vector3(x, 0, 0), Quaternion.Identity) : null;
+            var old = _frame;
             using (picture)
-            {
-                var wall = new Mat(FrameHeight, FrameWidth, MatType.CV_8UC1, Scalar.All(128));
-                var pixels = s_lens.Fx * Width / distance / picture.Width;
-                var (right, bottom) = (picture.Width - 0.5f, picture.Height - 0.5f);
-                Point2f[] from = [new(-0.5f, -0.5f), new(right, -0.5f), new(right, bottom), new(-0.5f, bottom)];
-                var middle = new Point2f(s_lens.Cx - s_lens.Fx * (aside ?? 0) / distance, s_lens.Cy);
-                var to = from.Select(point =>
-                    middle + new Point2f(point.X - picture.Width / 2f, point.Y - picture.Height / 2f) * pixels);
-                using var warp = Cv2.GetPerspectiveTransform(from, to);
-                Cv2.WarpPerspective(picture, wall, warp, wall.Size(), borderMode: BorderTypes.Transparent);
-                using var noise = new Mat(wall.Size(), MatType.CV_8UC1);
-                Cv2.Randn(noise, Scalar.All(0), Scalar.All(3));
-                Cv2.Add(wall, noise, wall);
-                (_frame, var old) = (wall, _frame);
-                old.Dispose();
-            }
+                _frame = Sheets.OnWall(picture, Width, distance, aside ?? 0);
+            old.Dispose();
         }
 
         public Task<bool> CanOpenAsync() => Task.FromResult(true);
@@ -236,7 +196,7 @@ public sealed class TrackedImageManagerTests : IDisposable
         {
             _texture?.Dispose();
             _texture = ToTexture(_frame);
-            return new CameraFrame(_texture, s_lens, _motion);
+            return new CameraFrame(_texture, Sheets.Lens, _motion);
         }
 
         public GreyImage ReadPixels() => new(_frame.Clone());

@@ -7,7 +7,7 @@ namespace Orvenda.Guide.Tests.AR;
 /// <summary>The AR scene of a test venue, on a manual clock, with a camera whose frame is not the venue's.</summary>
 internal sealed class ARWorld : IDisposable
 {
-    public ARWorld(Action<LocationItem, DATA>? adjust = null, string scene = ARScenes.AR, ICameraSource? camera = null)
+    public ARWorld(Action<LocationItem, DATA>? adjust = null, SceneType scene = SceneType.AR, ICameraSource? camera = null)
     {
         try
         {

@@ -62,7 +62,7 @@ internal sealed class FakeScreens : IRoutePanel, INavigatingToBar, IMarkerScanSc
 
     public void EnableGPSMap() => Calls.Add("outdoor map");
 
-    public Vector3 GeoToWorld(double latitude, double longitude) => new((float)longitude, 0, (float)latitude);
+    public Vector3? GeoToWorld(double latitude, double longitude) => new((float)longitude, 0, (float)latitude);
 
     public void ShowPreview(ItemObject item) => Previewed = item;
 

@@ -17,7 +17,7 @@ public sealed class MuseumWalkTests(SampleTownFixture town) : IClassFixture<Samp
         List<string> sounds = [];
         WorldItemManager.PlaySound.AddListener(sounds.Add);
 
-        walk.Loop.Run(ARSceneBuilder.LoadAsync(ARScenes.AR, walk.Rig));
+        walk.Loop.Run(ARSceneBuilder.LoadAsync(SceneType.AR, walk.Rig));
         walk.Loop.Until(() => ARImageManager.I!.Markers.Count == venue.LoadedData.CalibrationImages.elements.Count);
         walk.Loop.Pass(1);
         ARRecenter.I!.IsReady = true;

@@ -25,6 +25,20 @@ public sealed class NavigationTests : IDisposable
         _world.Dispose();
     }
 
+    [Fact]
+    public void The_path_is_drawn_with_the_venues_own_picture_which_stays_when_the_drawing_comes_back()
+    {
+        var address = _world.Device.Server.On("/way.png", new TestServer.Reply(Pictures.Png(32)));
+        var drawing = PathVisualizer.Ref!;
+
+        _world.Loop.Run(drawing.SetURL(address));
+        drawing.Enabled = false;
+        drawing.Enabled = true;
+
+        Assert.NotNull(drawing.Texture2D);
+        Assert.All([drawing.LineRendererAR!, drawing.LineRendererMap!], line => Assert.Same(drawing.Texture2D, line.Material!.MainTexture));
+    }
+
     public static TheoryData<int, string[], string[]> Routes => new()
     {
         { TestVenue.Film, ["Walk to Film"], [] },

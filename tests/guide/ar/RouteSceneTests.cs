@@ -5,7 +5,7 @@ public sealed class RouteSceneTests
     [Fact]
     public void A_scan_without_a_stage_in_progress_matches_nothing_and_a_stage_starts_once_on_its_own_marker()
     {
-        using var world = new ARWorld(scene: ARScenes.ARPath);
+        using var world = new ARWorld(scene: SceneType.AR_Path);
         world.Data.SelectedRoute = new Route();
         world.ScanInPlace(1);
         Assert.DoesNotContain("hidden", world.Screens.Calls);

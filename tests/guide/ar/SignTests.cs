@@ -76,6 +76,38 @@ public sealed class SignTests
         ARScreens.OnMenuToggled.Invoke(false);
     }
 
+    [Theory]
+    [InlineData("default", true)]
+    [InlineData("Model", true)]
+    [InlineData("Hall", false)]
+    [InlineData("Lift", false)]
+    public void Only_a_tap_on_a_plain_or_model_items_sign_completes_its_sub_achievement(string type, bool completes)
+    {
+        using var device = new TestDevice();
+        var loop = device.Loop;
+        var data = new DATA { AllSubAchievements = [new SubAchievement { id = 5 }] };
+        loop.Add(new SceneObject().With(data));
+        var item = loop.Add(WorldItemTemplates.Build(type)).Get<WorldItemObject>();
+        var record = Record(type, "Tower");
+        item.FillItem(record, 5);
+        List<int> completed = [];
+        Action<SubAchievement> listen = sub => completed.Add(sub.id);
+        Loader.OnSubAchievementsComplete.AddListener(listen);
+        try
+        {
+            item.ARObjects[0].HandleClick(record);
+        }
+        finally
+        {
+            Loader.OnSubAchievementsComplete.RemoveListener(listen);
+        }
+
+        // No backend is set up here, so the report that follows the announcement fails; the announcement is the point.
+        loop.TakeUnhandled();
+
+        Assert.Equal(completes ? [5] : [], completed);
+    }
+
     private static SceneObject Pill(Label tag) => tag.Owner.Parent!;
 
     private static ItemObject Record(string type, string name, bool floating = false, string schedule = "") => new()

@@ -1,8 +1,8 @@
 using Orvenda.Desktop;
 using Orvenda.Desktop.Walkthrough;
-using Orvenda.Engine.UI;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Rendering;
+using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.Walkthrough;
 
 namespace Orvenda.Guide.Tests.Overlay;

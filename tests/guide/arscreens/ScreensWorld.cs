@@ -21,7 +21,7 @@ internal sealed class ScreensWorld : IDisposable
             adjust?.Invoke(Venue, Data);
             Data.SelectedLocation = Venue;
             var rig = Loop.Add(new XROrigin(Camera) { OutlivesScene = true });
-            Loop.Run(ARSceneBuilder.LoadAsync(ARScenes.AR, rig, ARScreensLayout.Build));
+            Loop.Run(ARSceneBuilder.LoadAsync(SceneType.AR, rig, ARScreensLayout.Build));
             Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
             Loop.Pass(0.5);
             Finger = new Finger(Loop);

@@ -1,5 +1,5 @@
-using Orvenda.Engine.Device;
 using Orvenda.Collections;
+using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide.Tests;
 

@@ -105,6 +105,21 @@ public sealed class RouteTests
         Assert.DoesNotContain(guide.Faults.Sent, sent => sent.Address.Contains("/routes/30/", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_task_with_a_marker_is_a_marker_point_unless_it_says_otherwise_and_tasks_keep_their_order_by_rating()
+    {
+        var stage = Read("""
+            {"id": 1, "stages": [{"id": 2, "tasks": [
+              {"worldItemId": 10, "rating": 3},
+              {"worldItemId": 11, "rating": 1, "imageTargetId": 7},
+              {"worldItemId": 12, "rating": 1, "imageTargetId": 8, "isMarkerPoint": false}]}]}
+            """).stages[0];
+
+        Assert.Equal([11, 12, 10], stage.tasks.Select(task => task.worldItemId));
+        Assert.Equal([(7, true), (8, false), (-1, false)], stage.tasks.Select(task => (task.imageTargetId, task.isMarkerPoint)));
+        Assert.Equal([12, 10], stage.OrderedTasks.Select(task => task.worldItemId));
+    }
+
     private static Route Read(string text) => Json.Read<Route>(text)!;
 
     private static void Store(int stage, StageState? state)

@@ -1,5 +1,5 @@
-using Orvenda.Engine.Device;
 using Orvenda.Collections.UI;
+using Orvenda.Engine.Device;
 using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide.Tests.Home;

@@ -18,7 +18,12 @@ public sealed class ScreenControllerTests
         Assert.Equal((false, true, false, true), (home.IsVisible, ProfileScreen.Required.IsVisible, tabs[0].State, tabs[2].State));
 
         scene.Tap(tabs[1].Owner);
-        Assert.Equal((false, true, true), (home.IsVisible, AchievementScreen.Required.IsVisible, tabs[1].State));
+        Assert.Equal((false, false, true, true),
+            (home.IsVisible, ProfileScreen.Required.IsVisible, AchievementScreen.Required.IsVisible, tabs[1].State));
+
+        scene.Tap(tabs[2].Owner);
+        Assert.Equal((true, false), (ProfileScreen.Required.IsVisible, AchievementScreen.Required.IsVisible));
+        scene.Tap(tabs[1].Owner);
 
         UEvent.InvokeAction("Login");
         Assert.Equal((false, true), (home.IsVisible, AchievementScreen.Required.IsVisible));
@@ -26,7 +31,7 @@ public sealed class ScreenControllerTests
         scene.Tap(tabs[0].Owner);
         Assert.Equal((true, false, false), (home.IsVisible, ProfileScreen.Required.IsVisible, AchievementScreen.Required.IsVisible));
         Assert.Equal(("Locations", true), (home.CurrentCategory, home.Filter.Buttons[0].State));
-        Assert.Equal([false, false, true], toggles);
+        Assert.Equal([false, false, false, false, true], toggles);
         UEvent.OnPreviewToggle.RemoveListener(toggles.Add);
     }
 

@@ -1,7 +1,7 @@
 using Orvenda.Collections.UI;
-using Orvenda.Engine.UI;
 using Orvenda.Desktop;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide.Tests;
 

@@ -76,6 +76,34 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void Esc_on_either_form_goes_home_as_Not_now_does_and_first_closes_the_terms_over_the_form()
+    {
+        using var town = AccountTown.Open();
+        using var device = new GuideDevice(GuideDevice.Link(town, "phone"));
+        var atHome = () => SCENE.IsActiveScene(SceneType.Main) && ProfileScreen.Ref is not null;
+
+        device.OpenEntering();
+        Escape();
+        device.Loop.Until(atHome);
+
+        device.OpenEntering();
+        device.Do(() => UEvent.InvokeAction("SignUp/Login"));
+        device.Do(() => UEvent.InvokeAction("Terms"));
+        Assert.True(TermsScreen.Ref!.IsVisible);
+        Escape();
+        Assert.False(TermsScreen.Ref!.IsVisible);
+        Assert.True(EnteringController.Ref!.LoginView.IsVisible);
+        Escape();
+        device.Loop.Until(atHome);
+
+        void Escape() => device.Do(() =>
+        {
+            UiSystem.Current.KeyDown(Key.Escape);
+            UiSystem.Current.KeyUp(Key.Escape);
+        });
+    }
+
+    [Fact]
     public void A_login_answer_without_a_token_or_whose_token_fetches_no_profile_fails_and_keeps_no_token()
     {
         using var folder = new TempFolder();

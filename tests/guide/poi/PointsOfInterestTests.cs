@@ -34,7 +34,7 @@ public sealed class PointsOfInterestTests : IDisposable
             new SceneObject("Points").With(new POICore
             {
                 Templates = new Dictionary<string, SpawnObject> { ["Simple"] = new(map, () => HomeMapLayout.Pin(false)) },
-                JSON = BuiltIn,
+                JSON = () => BuiltIn,
                 Delay = 0,
             }),
         ]));
@@ -78,9 +78,61 @@ public sealed class PointsOfInterestTests : IDisposable
         Assert.Contains(_device.Lines, line => line.Contains("9_Far museum is left out: no view \"Location\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void In_another_language_the_built_in_points_join_the_city_of_the_venues_and_new_venues_make_the_points_again()
+    {
+        // The cities come in every language, the venues in the visitor's.
+        _data.Cities =
+        [
+            new City { id = 1, name = "Brightwater", gps = Gps(56.2, 47.0), range = 5000 },
+            new City { id = 1, name = "Светловодье", gps = Gps(56.2, 47.0), range = 5000 },
+            new City { id = 2, name = "Далёкий", gps = Gps(56.56, 47.0), range = 5000 },
+        ];
+        var museum = new ItemLocation { id = 9, name = "Городской музей", city = new City { id = 1, name = "Светловодье" }, gps = Gps(56.2, 47.0) };
+        _data.LocationsData.Add(new LocationItem(museum));
+        Platform.Location.Report(new GeoFix(56.227, 47.0));
+        Loop.Step(5);
+
+        Assert.Equal("Светловодье", Core.CurrentCity);
+        Assert.Equal(["Far town", "Светловодье"], Core.Cities);
+        Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
+        Assert.Contains(_device.Lines, line => line.Contains("9_Городской музей is left out: no view \"Location\"", StringComparison.Ordinal));
+
+        // The catalogue comes again in English: the points are made again, in the city as it is named now.
+        museum.city = new City { id = 1, name = "Brightwater" };
+        _data.LocationsData.Clear();
+        _data.LocationsData.Add(new LocationItem(museum));
+        Loader.OnLocationsLoaded.Invoke();
+        Loop.Step(5);
+        Assert.Equal(["Brightwater", "Far town"], Core.Cities);
+        Assert.Equal("Brightwater", Core.CurrentCity);
+        Assert.Equal(["1_Old bridge", "2_Pier", "3_Stone"], Core.Points.Keys.Order());
+    }
+
+    [Fact]
+    public void Points_hidden_with_their_map_come_back_as_they_were_when_it_shows_again()
+    {
+        _data.LocationsData.Add(new LocationItem(new ItemLocation { id = 9, name = "Far museum", city = new City { name = "Far town" } }));
+        Platform.Location.Report(new GeoFix(56.227, 47.0));
+        Loop.Step(5);
+        UEvent.InvokeFilter(Core.CategoryFilterType, "Sight");
+        Loop.Step(3);
+        Assert.Equal(["1_Old bridge"], Core.Points.Keys);
+
+        var holder = Core.Owner;
+        holder.IsActive = false;
+        Loop.Step();
+        Assert.Empty(Core.Points);
+        holder.IsActive = true;
+        Loop.Step(3);
+        Assert.Equal(("Brightwater", "Sight"), (Core.CurrentCity, Core.CurrentCategory));
+        Assert.Equal(["1_Old bridge"], Core.Points.Keys);
+    }
+
     [Theory]
     [InlineData(120, 0, 1, true)]
     [InlineData(40, 0, 0, true)]
+    [InlineData(10, 0, 0, true)]
     [InlineData(120, 70, -1, false)]
     public void A_label_comes_up_to_its_distance_in_front_of_the_camera_rises_with_its_category_and_hides_out_of_view(
         double metres, float turn, int type, bool shown)
@@ -99,7 +151,8 @@ public sealed class PointsOfInterestTests : IDisposable
         }
         else
         {
-            Assert.Equal((anchor.Z, 4f), (placed.Position.Z, placed.Scale));
+            // Nearer than the standing distance, the size shrinks with the distance and so looks the same.
+            Assert.Equal((anchor.Z, 4f * (float)Math.Min(metres / 30, 1)), (placed.Position.Z, placed.Scale));
         }
         Assert.Equal(type * 0.5f, placed.Position.Y, 3);
     }

@@ -1,3 +1,4 @@
+using Orvenda.Core;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.AR;
@@ -78,6 +79,7 @@ public sealed class RoutePlayTests
     {
         world.Tap($"Start {title}");
         world.Finger.WaitFor("Find this poster");
+        Assert.True(ARRecenter.I!.IsReady, "The scan step lets the posters that the tracker sees count.");
 
         // Another stage's marker does not start this one.
         world.Scan(wrongMarker);

@@ -103,10 +103,9 @@ internal sealed class RouteWorld : IDisposable
         Route.stages.ForEach(stage => stage.Route = Route);
         Route.Attach();
         Data.SelectedRoute = Route;
-        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(ARScenes.ARPath, () => ARPathScene.Build(_rig)));
+        Loop.Run(FrameLoop.Current.Scenes.LoadAsync(SCENE.SCENES[SceneType.AR_Path], () => ARPathScene.Build(_rig)));
         Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
         Loop.Pass(0.5);
-        ARRecenter.I!.IsReady = true;
     }
 
     /// <summary>The tracker sees a marker; the cooldown on the last one is forgotten first.</summary>

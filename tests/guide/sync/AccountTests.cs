@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Orvenda.Collections;
 using Orvenda.Engine.Device;
+using Orvenda.Guide.Tests.Resilience;
 
 namespace Orvenda.Guide.Tests.Sync;
 
@@ -47,5 +48,27 @@ public sealed class AccountTests
         guide.StopServer();
         guide.Run(Loader.AssertCoins(false));
         Assert.Contains(40, guide.Data.CoinsResponse.ClickedCons);
+    }
+
+    [Fact]
+    public async Awaitable Coins_collected_out_of_reach_of_the_backend_are_told_at_the_next_start_that_reaches_it()
+    {
+        using var folder = new TempFolder();
+        SmallTown.Write(folder["content"]);
+        await using (var first = await AppRun.StartAsync(folder))
+        {
+            first.UntilHome();
+            var answer = first.Loop.Run(NetworkUtility.Request.Post.Data(
+                API.POST["SignUp"], new Dictionary<string, string> { ["username"] = "ada", ["password"] = "Engine1843" }));
+            Platform.Credentials.Set(Loader.AccessTokenKey, JsonNode.Parse(answer.JSON)!["access"]!.GetValue<string>());
+            CoinsResponse.SaveClickedCoin(40);
+        }
+
+        await using var again = await AppRun.StartAsync(folder);
+        again.UntilHome();
+
+        Assert.True(DATA.Required.Authenticated);
+        Assert.Empty(CoinsResponse.LoadClickedCoins());
+        Assert.True(DATA.Required.CoinsResponse.Coins!.SelectMany(venue => venue.coins).Single(coin => coin.id == 40).collected);
     }
 }

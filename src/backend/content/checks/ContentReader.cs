@@ -2,9 +2,6 @@ using System.Text.Json;
 
 namespace Orvenda.Backend;
 
-/// <summary>Checks a value against what the app expects there, and reports to the reader what is wrong with it.</summary>
-internal delegate void Shape(JsonNode value, ContentReader reader);
-
 /// <summary>
 /// Reads the files of a content folder and gathers everything that is wrong with them, to be told all at once. Branches
 /// read apart, on threads of their own, and are merged back in a fixed order, so that the verdict does not depend on

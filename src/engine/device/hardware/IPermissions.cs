@@ -1,11 +1,5 @@
 namespace Orvenda.Engine.Device;
 
-public enum Permission
-{
-    Camera,
-    Location,
-}
-
 /// <summary>What the user lets the app use.</summary>
 public interface IPermissions
 {
@@ -16,14 +10,4 @@ public interface IPermissions
 
     /// <summary>Takes the user to where permissions are given.</summary>
     void OpenSettings();
-}
-
-/// <summary>A device that allows everything, so there is never anything to ask for.</summary>
-public sealed class OpenPermissions : IPermissions
-{
-    public bool IsGranted(Permission permission) => true;
-
-    public void Request(Permission permission) { }
-
-    public void OpenSettings() { }
 }

@@ -35,9 +35,3 @@ public sealed class Transfer
     /// <summary>Told which fraction of the answer has come, from 0 to 1.</summary>
     public IProgress<float>? Progress { get; init; }
 }
-
-/// <summary>How a transfer ended: what came of the body, and the error unless it was a success.</summary>
-public sealed record TransferResult(byte[] Body, Exception? Error)
-{
-    public byte[] BodyOrThrow() => Error is null ? Body : throw Error;
-}

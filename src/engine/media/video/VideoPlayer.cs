@@ -30,8 +30,6 @@ public sealed class VideoPlayer : Component, IUpdatable
 
     public bool IsPlaying => _run is { IsPaused: false };
 
-    public bool IsPaused => _run is { IsPaused: true };
-
     public int Width => _file?.Width ?? 0;
 
     public int Height => _file?.Height ?? 0;

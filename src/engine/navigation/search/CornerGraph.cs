@@ -11,6 +11,10 @@ internal sealed class CornerGraph
     private readonly CellMesh _mesh;
     private readonly int[] _cornerAtEdge;
 
+    /// <summary>The links of all passes in one run, pass after pass, so that a search reads them from few places.</summary>
+    private readonly Link[] _links;
+    private readonly int[] _firstLinks;
+
     public CornerGraph(CellMesh mesh)
     {
         _mesh = mesh;
@@ -18,16 +22,21 @@ internal sealed class CornerGraph
         Array.Fill(_cornerAtEdge, None);
         Corners = FindCorners();
         Positions = [.. Corners.Select(corner => corner.Spot.Position)];
-        Links = new Link[2 * Corners.Length][];
-        Parallel.For(0, Links.Length, NewSight, (pass, _, sight) => FindLinks(pass, sight), _ => { });
+        var links = new Link[2 * Corners.Length][];
+        Parallel.For(0, links.Length, NewSight, (pass, _, sight) => FindLinks(pass, sight, links), _ => { });
+        _firstLinks = new int[links.Length + 1];
+        for (var pass = 0; pass < links.Length; pass++)
+            _firstLinks[pass + 1] = _firstLinks[pass] + links[pass].Length;
+        _links = [.. links.SelectMany(passLinks => passLinks)];
     }
 
     public Corner[] Corners { get; }
 
     public Vector3[] Positions { get; }
 
-    /// <summary>For each pass, the passes that can follow it.</summary>
-    public Link[][] Links { get; }
+    public int PassCount => _firstLinks.Length - 1;
+
+    public int LinkCount => _links.Length;
 
     public Sight NewSight() => new(_mesh, Corners, _cornerAtEdge);
 
@@ -55,11 +64,14 @@ internal sealed class CornerGraph
         return [.. corners];
     }
 
-    private Sight FindLinks(int pass, Sight sight)
+    /// <summary>The passes that can follow a pass.</summary>
+    public ReadOnlySpan<Link> LinksOf(int pass) => _links.AsSpan(_firstLinks[pass], _firstLinks[pass + 1] - _firstLinks[pass]);
+
+    private Sight FindLinks(int pass, Sight sight, Link[][] links)
     {
         sight.LookOn(Corners[pass / 2], pass % 2);
         var from = Positions[pass / 2];
-        Links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(from, Positions[next / 2])))];
+        links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(from, Positions[next / 2])))];
         return sight;
     }
 

@@ -23,7 +23,7 @@ internal sealed class Landmarks
         var islands = all.GroupBy(corner => mesh.Islands[graph.Corners[corner].Spot.Cell]);
         var landmark = islands.MaxBy(island => island.Count())!.First();
         var toNearest = all.Select(_ => float.MaxValue).ToArray();
-        var count = Math.Min(Vector256<float>.Count, LinkBudget / (1 + graph.Links.Sum(links => links.Length)));
+        var count = Math.Min(Vector256<float>.Count, LinkBudget / (1 + graph.LinkCount));
         for (var slot = 0; slot < count; slot++)
         {
             var distances = Measure(graph, landmark);
@@ -60,9 +60,9 @@ internal sealed class Landmarks
         {
             if (distance > distances[corner])
                 continue;
-            foreach (var links in graph.Links.AsSpan(2 * corner, 2))
+            for (var from = 2 * corner; from < 2 * corner + 2; from++)
             {
-                foreach (var (pass, length) in links)
+                foreach (var (pass, length) in graph.LinksOf(from))
                 {
                     if (distance + length < distances[pass / 2])
                         open.Enqueue(pass / 2, distances[pass / 2] = distance + length);

@@ -5,33 +5,93 @@ internal sealed class PathSearch
 {
     private const int Nothing = -1;
 
+    /// <summary>
+    /// How much longer than the straight line paths are looked for, bound after bound. In open halls nearly every path is
+    /// within the first, and the looks and the search stay in a narrow band round the line; most ways through doors are
+    /// within the second.
+    /// Beyond the last there is no telling how far round the way goes, and the looks reach as far as the walls allow.
+    /// </summary>
+    private static readonly float[] s_stretches = [1.01f, 1.25f];
+
     private readonly CornerGraph _graph;
     private readonly Landmarks _landmarks;
     private readonly Sight _sight;
     private readonly Visit[] _visits;
     private readonly List<int> _touched = [];
+    private readonly List<int> _goalPasses = [];
+    private readonly List<int> _startPasses = [];
     private readonly PriorityQueue<int, float> _open = new();
     private Landmarks.Goal _bearings;
     private Vector3 _goal;
+    private float _bound;
 
     public PathSearch(CellMesh mesh)
     {
         _graph = new CornerGraph(mesh);
         _landmarks = new Landmarks(_graph, mesh);
         _sight = _graph.NewSight();
-        _visits = new Visit[_graph.Links.Length];
+        _visits = new Visit[_graph.PassCount];
         Array.Fill(_visits, new Visit());
     }
 
     /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
     public List<Spot>? Find(Spot start, Spot goal)
     {
+        var distance = Vector3.Distance(start.Position, goal.Position);
+        Confine(start, goal, Bound(0, distance));
         if (_sight.LookRound(goal, start))
             return [start, goal];
-
-        Begin(goal.Position);
+        var goalCut = Keep(_goalPasses);
         _sight.LookRound(start);
-        foreach (var pass in _sight.Passes)
+        var startCut = Keep(_startPasses);
+
+        for (var stage = 0; ; stage++)
+        {
+            // Looks that met no bounds saw all there is, as they do in the narrow ways of a maze: one search will do.
+            var bound = goalCut || startCut ? Bound(stage, distance) : float.PositiveInfinity;
+            if (Search(start, goal, bound) is { } path)
+                return path;
+            if (float.IsPositiveInfinity(bound))
+                return null;
+
+            Confine(start, goal, Bound(stage + 1, distance));
+            if (goalCut)
+            {
+                _sight.LookRound(goal);
+                goalCut = Keep(_goalPasses);
+            }
+            if (startCut)
+            {
+                _sight.LookRound(start);
+                startCut = Keep(_startPasses);
+            }
+        }
+    }
+
+    private static float Bound(int stage, float distance) =>
+        stage < s_stretches.Length ? s_stretches[stage] * distance + Walker.Radius : float.PositiveInfinity;
+
+    private void Confine(Spot start, Spot goal, float bound)
+    {
+        if (float.IsFinite(bound))
+            _sight.Confine(start.Point, goal.Point, bound);
+        else
+            _sight.Free();
+    }
+
+    /// <summary>Copies what the last look saw, and tells whether the bounds kept it from seeing more.</summary>
+    private bool Keep(List<int> kept)
+    {
+        kept.Clear();
+        kept.AddRange(_sight.Passes);
+        return _sight.WasCut;
+    }
+
+    /// <summary>A* from the start's passes to those of the goal, no further than a length.</summary>
+    private List<Spot>? Search(Spot start, Spot goal, float bound)
+    {
+        Begin(goal.Position, bound);
+        foreach (var pass in _startPasses)
             Reach(pass, Nothing, Vector3.Distance(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
@@ -43,7 +103,7 @@ internal sealed class PathSearch
                 continue;
 
             visit.IsDone = true;
-            foreach (var link in _graph.Links[pass])
+            foreach (var link in _graph.LinksOf(pass))
             {
                 if (visit.Walked + link.Length < _visits[link.Pass].Walked)
                     Reach(link.Pass, pass, visit.Walked + link.Length);
@@ -52,16 +112,16 @@ internal sealed class PathSearch
         return null;
     }
 
-    /// <summary>Forgets the last search, and takes note of what the goal has just been found to see.</summary>
-    private void Begin(Vector3 goal)
+    /// <summary>Forgets the last search, and takes note of what the goal has been found to see.</summary>
+    private void Begin(Vector3 goal, float bound)
     {
         foreach (var pass in _touched)
             _visits[pass] = new Visit();
         _touched.Clear();
         _open.Clear();
 
-        (_goal, _bearings) = (goal, Landmarks.Goal.Unseen);
-        foreach (var pass in _sight.Passes)
+        (_goal, _bound, _bearings) = (goal, bound, Landmarks.Goal.Unseen);
+        foreach (var pass in _goalPasses)
         {
             // Walked towards the goal and not away from it, the walls are on the other hand.
             _visits[pass ^ 1].SeesGoal = true;
@@ -72,13 +132,16 @@ internal sealed class PathSearch
 
     private void Reach(int pass, int previous, float walked)
     {
+        // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
+        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
+        var least = walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings));
+        if (least > _bound)
+            return;
+
         ref var visit = ref _visits[pass];
         (visit.Walked, visit.Previous) = (walked, previous);
         _touched.Add(pass);
-
-        // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
-        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
-        _open.Enqueue(pass, walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings)));
+        _open.Enqueue(pass, least);
     }
 
     private List<Spot> Retrace(Spot start, int last, Spot goal)

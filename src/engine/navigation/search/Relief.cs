@@ -8,6 +8,7 @@ internal sealed class Relief(List<Sheet> sheets)
     private const int MostSamples = 1 << 14;
 
     private readonly bool _isLevel = sheets.TrueForAll(sheet => sheet.Tile is null && sheet.Ground.IsLevel);
+    private int _lastSheet;
 
     /// <summary>Lays a line onto one ground.</summary>
     public static Vector3[] Lay(PlanPoint[] line, Ground ground) =>
@@ -64,14 +65,21 @@ internal sealed class Relief(List<Sheet> sheets)
 
     private float HeightNear(PlanPoint point, float previous)
     {
+        // Layers of other sheets are a headroom away, so while the last sheet goes on under foot the path stays on it.
+        if (HeightOn(sheets[_lastSheet], point) is { } onLast && Math.Abs(onLast - previous) <= Walker.StepHeight / 2)
+            return onLast;
+
         float? nearest = null;
-        foreach (var sheet in sheets)
+        for (var sheet = 0; sheet < sheets.Count; sheet++)
         {
-            if (sheet.Bounds.SquaredDistanceTo(point) > 0 || sheet.Ground.Probe(point, Walker.WidestCrack) is not { } height)
+            if (HeightOn(sheets[sheet], point) is not { } height)
                 continue;
             if (nearest is not { } best || Math.Abs(height - previous) < Math.Abs(best - previous))
-                nearest = height;
+                (nearest, _lastSheet) = (height, sheet);
         }
         return nearest ?? previous;
     }
+
+    private static float? HeightOn(Sheet sheet, PlanPoint point) =>
+        sheet.Bounds.SquaredDistanceTo(point) > 0 ? null : sheet.Ground.Probe(point, Walker.WidestCrack);
 }

@@ -9,12 +9,50 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
     private readonly int[] _twins = mesh.Twins;
     private readonly Stack<(int Edge, PlanPoint Right, PlanPoint Left)> _cones = [];
     private PlanPoint _eye;
+    private Ellipse _bounds;
+    private bool _isConfined;
 
     /// <summary>The passes (see <see cref="CornerGraph"/>) that a straight line from the last viewpoint leads into.</summary>
     public List<int> Passes { get; } = [];
 
+    /// <summary>Whether the bounds hid anything from the last look.</summary>
+    public bool WasCut { get; private set; }
+
+    /// <summary>
+    /// Keeps the looks that follow to the places through which a walk between two points could be no longer than a length.
+    /// A straight line between two such places stays among them, so within the bounds nothing in view is missed.
+    /// </summary>
+    public void Confine(PlanPoint one, PlanPoint other, double length) =>
+        (_bounds, _isConfined) = (new Ellipse(one, other, length), true);
+
+    /// <summary>Lets the looks that follow reach as far as the walls allow.</summary>
+    public void Free() => _isConfined = false;
+
     /// <summary>Looks all round from a spot. Stops, and says so, as soon as the target comes into view.</summary>
-    public bool LookRound(Spot spot, Spot? target = null)
+    public bool LookRound(Spot spot, Spot? target = null) =>
+        _isConfined ? LookRound(spot, target, _bounds) : LookRound(spot, target, default(Everywhere));
+
+    /// <summary>Looks from a corner in the directions in which a path can leave it with the walls on one hand.</summary>
+    public void LookOn(Corner corner, int hand)
+    {
+        var everywhere = default(Everywhere);
+        Begin(corner.Spot.Point);
+        var (right, left) = corner.Tangents(hand);
+        if (hand == 0)
+            Note(Next(corner.Edge), everywhere);
+
+        for (var edge = corner.Edge; edge != None; edge = _twins[Previous(edge)])
+        {
+            var (from, to) = (_starts[Next(edge)] - _eye, _starts[Previous(edge)] - _eye);
+            if (right.Cross(to) >= 0 && to.Cross(left) >= 0)
+                Note(Previous(edge), everywhere);
+            if (KeepLeftOf(right, ref from, ref to) && KeepLeftOf(-left, ref from, ref to))
+                _cones.Push((Next(edge), from, to));
+        }
+        Spread(None, default, everywhere);
+    }
+
+    private bool LookRound<T>(Spot spot, Spot? target, in T bounds) where T : struct, IBounds
     {
         Begin(mesh.Within(spot));
         if (spot.Cell == target?.Cell)
@@ -22,29 +60,10 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
 
         for (var edge = 3 * spot.Cell; edge < 3 * spot.Cell + 3; edge++)
         {
-            Note(edge);
+            Note(edge, bounds);
             _cones.Push((edge, _starts[edge] - _eye, _starts[Next(edge)] - _eye));
         }
-        return target is { } wanted ? Spread(wanted.Cell, mesh.Within(wanted) - _eye) : Spread(None, default);
-    }
-
-    /// <summary>Looks from a corner in the directions in which a path can leave it with the walls on one hand.</summary>
-    public void LookOn(Corner corner, int hand)
-    {
-        Begin(corner.Spot.Point);
-        var (right, left) = corner.Tangents(hand);
-        if (hand == 0)
-            Note(Next(corner.Edge));
-
-        for (var edge = corner.Edge; edge != None; edge = _twins[Previous(edge)])
-        {
-            var (from, to) = (_starts[Next(edge)] - _eye, _starts[Previous(edge)] - _eye);
-            if (right.Cross(to) >= 0 && to.Cross(left) >= 0)
-                Note(Previous(edge));
-            if (KeepLeftOf(right, ref from, ref to) && KeepLeftOf(-left, ref from, ref to))
-                _cones.Push((Next(edge), from, to));
-        }
-        Spread(None, default);
+        return target is { } wanted ? Spread(wanted.Cell, mesh.Within(wanted) - _eye, bounds) : Spread(None, default, bounds);
     }
 
     /// <summary>Narrows a cone to its part on the left of a direction; false if nothing remains.</summary>
@@ -57,18 +76,23 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
 
     private void Begin(PlanPoint eye)
     {
-        _eye = eye;
+        (_eye, WasCut) = (eye, false);
         _cones.Clear();
         Passes.Clear();
     }
 
-    private bool Spread(int targetCell, PlanPoint toTarget)
+    private bool Spread<T>(int targetCell, PlanPoint toTarget, in T bounds) where T : struct, IBounds
     {
         while (_cones.TryPop(out var cone))
         {
             var (edge, right, left) = cone;
             for (var entry = _twins[edge]; entry != None; entry = _twins[edge])
             {
+                if (bounds.Misses(_starts[edge], _starts[entry]))
+                {
+                    WasCut = true;
+                    break;
+                }
                 if (entry / 3 == targetCell && right.Cross(toTarget) >= 0 && toTarget.Cross(left) >= 0)
                     return true;
 
@@ -76,7 +100,7 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
                 var apex = _starts[leftExit] - _eye;
                 var (pastRight, pastLeft) = (right.Cross(apex), apex.Cross(left));
                 if (pastRight >= 0 && pastLeft >= 0)
-                    Note(leftExit);
+                    Note(leftExit, bounds);
 
                 edge = pastRight > 0 ? rightExit : leftExit;
                 if (pastRight > 0 && pastLeft > 0)
@@ -90,10 +114,21 @@ internal sealed class Sight(CellMesh mesh, Corner[] corners, int[] cornerAtEdge)
         return false;
     }
 
-    private void Note(int edge)
+    private void Note<T>(int edge, in T bounds) where T : struct, IBounds
     {
         var corner = cornerAtEdge[edge];
-        if (corner != None && corners[corner].Hand(_starts[edge] - _eye) is >= 0 and var hand)
+        if (corner == None || corners[corner].Hand(_starts[edge] - _eye) is not (>= 0 and var hand))
+            return;
+        if (!bounds.Holds(_starts[edge]))
+            WasCut = true;
+        else
             Passes.Add(2 * corner + hand);
+    }
+
+    private readonly struct Everywhere : IBounds
+    {
+        public bool Holds(PlanPoint point) => true;
+
+        public bool Misses(PlanPoint from, PlanPoint to) => false;
     }
 }

@@ -80,14 +80,6 @@ public abstract class Display : IDisposable
         return picture;
     }
 
-    /// <summary>Writes the picture as it is now to a PNG file.</summary>
-    public void SaveScreenshot(string path)
-    {
-        using var picture = Screenshot();
-        using var file = File.Create(path);
-        picture.Encode(file, SKEncodedImageFormat.Png, 100);
-    }
-
     public void Dispose()
     {
         if (Current != this)

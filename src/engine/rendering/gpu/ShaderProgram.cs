@@ -2,21 +2,6 @@ using Silk.NET.OpenGL;
 
 namespace Orvenda.Engine.Rendering;
 
-/// <summary>What a surface needs of the shader. Each set is compiled apart, as software GL pays for every branch.</summary>
-[Flags]
-internal enum ShaderFeatures
-{
-    None = 0,
-    Textured = 1,
-    Sharp = 2,
-    Painted = 4,
-    Lit = 8,
-    Blended = 16,
-    Cut = 32,
-    Fading = 64,
-    SoftEdged = 128,
-}
-
 /// <summary>The one shader, compiled for a set of features. It works in colours with the alpha multiplied in.</summary>
 internal sealed partial class ShaderProgram
 {

@@ -1,8 +1,5 @@
 namespace Orvenda.Engine.Rendering;
 
-/// <summary>Where a ray met a collider.</summary>
-public sealed record RayHit(Collider Collider, Vector3 Point, float Distance);
-
 /// <summary>Casts rays against the running colliders.</summary>
 public static class Physics
 {

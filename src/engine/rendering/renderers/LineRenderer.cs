@@ -1,14 +1,5 @@
 namespace Orvenda.Engine.Rendering;
 
-public enum LineAlignment
-{
-    /// <summary>Turned towards the camera.</summary>
-    Facing,
-
-    /// <summary>Lying flat, like a carpet.</summary>
-    Flat,
-}
-
 /// <summary>Draws a ribbon through points. Its texture runs along it from left to right: draw arrows pointing right.</summary>
 public sealed class LineRenderer : Renderer
 {
@@ -18,8 +9,6 @@ public sealed class LineRenderer : Renderer
     private Ribbon? _built;
 
     public LineRenderer() => Material = new Material { RenderQueue = Material.LineQueue };
-
-    public IReadOnlyList<Vector3> Positions => _positions;
 
     /// <summary>Whether the positions are in the world, or else in the frame of the object.</summary>
     public bool UseWorldSpace { get; set; } = true;

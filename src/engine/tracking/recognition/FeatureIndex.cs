@@ -32,11 +32,11 @@ internal sealed class FeatureIndex
         for (var compared = 0; compared < Comparisons && waiting.TryDequeue(out var cluster, out _); compared += cluster.Entries.Length)
         {
             for (var i = 0; i < cluster.Children.Length; i++)
-                waiting.Enqueue(cluster.Children[i], Distance(descriptor, cluster.Descriptors.AsSpan(i * Length)));
+                waiting.Enqueue(cluster.Children[i], FeatureSet.Distance(descriptor, cluster.Descriptors.AsSpan(i * Length)));
 
             for (var i = 0; i < cluster.Entries.Length; i++)
             {
-                var distance = Distance(descriptor, cluster.Descriptors.AsSpan(i * Length));
+                var distance = FeatureSet.Distance(descriptor, cluster.Descriptors.AsSpan(i * Length));
                 if (distance >= nearest[^1].Distance)
                     continue;
                 var place = nearest.Length - 1;
@@ -45,19 +45,6 @@ internal sealed class FeatureIndex
                 nearest[place] = (cluster.Entries[i], distance);
             }
         }
-    }
-
-    /// <summary>The sum of absolute differences, which suits histograms better than the Euclidean distance does.</summary>
-    private static int Distance(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second)
-    {
-        var sum = Vector<ushort>.Zero;
-        for (var i = 0; i < Length; i += Vector<byte>.Count)
-        {
-            Vector<byte> a = new(first[i..]), b = new(second[i..]);
-            Vector.Widen(Vector.Max(a, b) - Vector.Min(a, b), out var low, out var high);
-            sum += low + high;
-        }
-        return Vector.Sum(sum);
     }
 
     private static Cluster Build(Entry[] entries)
@@ -78,7 +65,10 @@ internal sealed class FeatureIndex
         entries.Length <= count ? entries : [.. Enumerable.Range(0, count).Select(i => entries[(long)i * entries.Length / count])];
 
     private static Entry[][] Split(Entry[] entries, byte[][] centres) =>
-        [.. entries.GroupBy(entry => centres.MinBy(centre => Distance(entry.Descriptor, centre))).Select(group => group.ToArray())];
+        [
+            .. entries.GroupBy(entry => centres.MinBy(centre => FeatureSet.Distance(entry.Descriptor, centre)))
+                .Select(group => group.ToArray()),
+        ];
 
     private static byte[] Mean(Entry[] entries)
     {

@@ -19,7 +19,11 @@ internal sealed class FeatureSet
         (160, 0.58f, 0, 170), (160, 0.58f, 45, 170), (160, 0.58f, 90, 170), (160, 0.58f, 135, 170),
     ];
 
+    /// <summary>How much nearer than the typical feature of the picture a repeat of a feature is.</summary>
+    private const float SameLook = 0.3f;
+
     private byte[] _descriptors = [];
+    private int _largestView;
 
     // Left to itself the library takes every core, and the frame loop has to queue behind it.
     static FeatureSet() => Cv2.SetNumThreads(Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
@@ -57,11 +61,56 @@ internal sealed class FeatureSet
             using var mask = whole.WarpPerspective(maskWarp, view.Size(), InterpolationFlags.Nearest);
             Matrix3x2.Invert(toView, out var fromView);
             features.Describe(view, mask, most, fromView * image.ToSheet(copy.Size()));
+            if (features._largestView == 0)
+                features._largestView = features.Points.Count;
         }
         return features;
     }
 
     public ReadOnlySpan<byte> Descriptor(int feature) => _descriptors.AsSpan(feature * DescriptorLength, DescriptorLength);
+
+    /// <summary>The sum of absolute differences, which suits histograms better than the Euclidean distance does.</summary>
+    public static int Distance(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second)
+    {
+        var sum = Vector<ushort>.Zero;
+        for (var i = 0; i < DescriptorLength; i += Vector<byte>.Count)
+        {
+            Vector<byte> a = new(first[i..]), b = new(second[i..]);
+            Vector.Widen(Vector.Max(a, b) - Vector.Min(a, b), out var low, out var high);
+            sum += low + high;
+        }
+        return Vector.Sum(sum);
+    }
+
+    /// <summary>
+    /// The share of the features of the largest view for which some other place of the picture, at least
+    /// <paramref name="apart"/> away on the sheet, looks all but the same: nearly all of them on a chessboard or a grid of
+    /// dots, a few on lettering.
+    /// </summary>
+    public float RepeatedShare(float apart)
+    {
+        if (_largestView < 2)
+            return 0;
+        var (repeated, distances) = (0, new int[_largestView - 1]);
+        for (var feature = 0; feature < _largestView; feature++)
+        {
+            var (elsewhere, filled) = (int.MaxValue, 0);
+            for (var other = 0; other < _largestView; other++)
+            {
+                if (other == feature)
+                    continue;
+                var distance = distances[filled++] = Distance(Descriptor(feature), Descriptor(other));
+                if (Vector2.Distance(Points[feature].Translation, Points[other].Translation) > apart)
+                    elsewhere = Math.Min(elsewhere, distance);
+            }
+
+            // Against the typical difference to the rest of the picture, so that busy and quiet pictures are judged alike.
+            Array.Sort(distances);
+            if (elsewhere < SameLook * distances[distances.Length / 2])
+                repeated++;
+        }
+        return (float)repeated / _largestView;
+    }
 
     private void Describe(Mat picture, Mat? mask, int most, Matrix3x2 toPlace)
     {

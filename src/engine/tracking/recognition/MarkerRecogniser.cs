@@ -9,6 +9,20 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const int CandidatesTried = 5;
 
     /// <summary>
+    /// By how much the likeness of the picture named must beat that of another found in the same place. Copies of one
+    /// picture, saved apart at other sizes and qualities, stay within half a hundredth of each other; two pictures that
+    /// differ at all, even only in the lines drawn over one photograph, differ by one and a half hundredths or more.
+    /// </summary>
+    private const float Margin = 0.01f;
+
+    /// <summary>
+    /// How like the picture a view must be for the picture to be named in it. Another rendering of the same photograph, or
+    /// another shot of the same window, comes to about three quarters; a picture that is the one in view scores higher even
+    /// blurred, far off and steeply tilted. A picture already followed is held to the lower bar of the comparison itself.
+    /// </summary>
+    private const float LeastLikeness = 0.76f;
+
+    /// <summary>
     /// The frame is searched in a copy of about so many pixels, which the detector doubles: enough for a marker two metres
     /// off and steeply tilted. One look at this size costs less than a quick look followed by a closer one when nothing is
     /// in view, and finds as much.
@@ -31,18 +45,27 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
 
     private static Sighting? Best(IEnumerable<Candidate> candidates, GreyImage frame, CameraIntrinsics camera)
     {
-        Sighting? best = null;
+        Sighting? best = null, rival = null;
         var support = 0f;
         foreach (var candidate in candidates)
         {
             // Once a picture is found, only a look-alike with a serious claim to the same place can take it over.
             if (best is not null && (candidate.Support < support / 4 || !Covers(best, candidate.Middle, camera)))
                 continue;
-            var sighting = new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera);
-            if (sighting is not null && (best is null || sighting.Likeness > best.Likeness))
-                (best, support) = (sighting, candidate.Support);
+            if (new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera) is not { } sighting)
+                continue;
+            if (best is null || sighting.Likeness > best.Likeness)
+                (rival, best, support) = (best, sighting, candidate.Support);
+            else if (rival is null || sighting.Likeness > rival.Likeness)
+                rival = sighting;
         }
-        return best;
+
+        if (best is null || best.Likeness < LeastLikeness)
+            return null;
+
+        // Two pictures that the frame matches about equally well are copies of one design, and either answer could be
+        // wrong. Naming neither is safer than placing the one's content where the other hangs, and than flickering.
+        return rival is not null && rival.Likeness > best.Likeness - Margin ? null : best;
     }
 
     private static bool Covers(Sighting sighting, Vector2 pixel, CameraIntrinsics camera) =>

@@ -7,13 +7,10 @@ public sealed class Button : UiComponent, IClickHandler
 
     public bool Interactable { get; set => Repaint(ref field, value); } = true;
 
-    /// <summary>Whether the object is drawn faint while it is not interactable.</summary>
-    public bool Fades { get; set; } = true;
-
     /// <summary>Marks a back or close button: Esc presses the frontmost one that can be reached.</summary>
     public bool IsBack { get; set; }
 
-    internal bool LooksDisabled => Fades && !Interactable;
+    internal bool LooksDisabled => !Interactable;
 
     public void Click()
     {

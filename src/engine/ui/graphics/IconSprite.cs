@@ -11,8 +11,6 @@ public sealed class IconSprite(string name, bool pointsAlongText = false) : Spri
 
     private static readonly Dictionary<string, SKTextBlob> s_glyphs = [];
 
-    public string Name => name;
-
     public override void Paint(SKCanvas canvas, SKRoundRect shape, Color tint, ImageFit fit)
     {
         if (!s_glyphs.TryGetValue(name, out var glyph))

@@ -2,15 +2,6 @@ using SkiaSharp;
 
 namespace Orvenda.Engine.UI;
 
-public enum FillMethod
-{
-    /// <summary>A bar that grows from the side where reading begins.</summary>
-    Horizontal,
-
-    /// <summary>A ring, as thick as the border, that grows clockwise from the top.</summary>
-    Ring,
-}
-
 /// <summary>A rounded rectangle in one colour, or a sprite tinted with it.</summary>
 public sealed class Image : Graphic
 {
@@ -25,9 +16,6 @@ public sealed class Image : Graphic
 
     public Corners Radius { get; set => Repaint(ref field, value); }
 
-    /// <summary>When set, the colour fades into this one towards the bottom.</summary>
-    public Color? FadeTo { get; set => Repaint(ref field, value); }
-
     public float BorderWidth { get; set => Repaint(ref field, value); }
 
     public Color BorderColor { get; set => Repaint(ref field, value); }
@@ -40,7 +28,7 @@ public sealed class Image : Graphic
     /// <summary>The share of the shape that is drawn, from 0 to 1.</summary>
     public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
-    public override bool CatchesPointer => base.CatchesPointer && Sprite is not IconSprite && FadeTo is null;
+    public override bool CatchesPointer => base.CatchesPointer && Sprite is not IconSprite;
 
     public override void Paint(SKCanvas canvas, SKRect bounds)
     {
@@ -60,7 +48,7 @@ public sealed class Image : Graphic
 
         if (Sprite is not null)
             Sprite.Paint(canvas, shape, Color, Fit);
-        else if (Color.A > 0 || FadeTo is not null)
+        else if (Color.A > 0)
             PaintFill(canvas, shape);
 
         if (BorderWidth > 0)
@@ -83,11 +71,7 @@ public sealed class Image : Graphic
 
     private void PaintFill(SKCanvas canvas, SKRoundRect shape)
     {
-        using var gradient = FadeTo is { } end
-            ? SKShader.CreateLinearGradient(new SKPoint(0, shape.Rect.Top), new SKPoint(0, shape.Rect.Bottom), [(SKColor)Color, end], SKShaderTileMode.Clamp)
-            : null;
-        var brush = Brush(gradient is null ? Color : Color.White);
-        brush.Shader = gradient;
+        var brush = Brush(Color);
 
         // Plain rectangles are mostly whole backgrounds, where smoothing the edges would only cost time.
         brush.IsAntialias = Radius != default;

@@ -7,11 +7,3 @@ public enum Key
     Left, Right, Up, Down, Home, End, PageUp, PageDown,
     Shift, A, C, D, S, V, W, X,
 }
-
-[Flags]
-public enum KeyModifiers
-{
-    None = 0,
-    Shift = 1,
-    Control = 2,
-}

@@ -12,12 +12,3 @@ public enum Sizing
     /// <summary>All the room that the others leave.</summary>
     Fill,
 }
-
-/// <summary>A place along an axis. The start is the top, or the side where reading begins.</summary>
-public enum Align
-{
-    Start,
-    Center,
-    End,
-    Stretch,
-}

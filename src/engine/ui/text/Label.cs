@@ -24,9 +24,6 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Whether the text is set as in a right-to-left language; unset, it follows the interface.</summary>
     public bool? RightToLeft { get; set => Relayout(ref field, value); }
 
-    /// <summary>Whether some of the text does not show at the present size.</summary>
-    public bool IsCut => Set(Rect.Size.X) is var block && (Overflows(block) || block.MeasuredHeight > Rect.Size.Y + 4);
-
     public override bool CatchesPointer => false;
 
     public Vector2 Measure(float room)

@@ -7,13 +7,3 @@ public readonly record struct TextStyle(float Size, int Weight = 400, float Line
 {
     internal Style In(Color color) => new() { FontSize = Size, FontWeight = Weight, LineHeight = LineHeight, TextColor = color };
 }
-
-/// <summary>Where lines sit in their rectangle. The start is the side where the interface's language begins to read.</summary>
-public enum TextAlign
-{
-    Start,
-    Center,
-    End,
-    Left,
-    Right,
-}

@@ -1,13 +1,5 @@
 namespace Orvenda.Collections.UI;
 
-/// <summary>A widget that paints its object's graphic. <see cref="GraphicExtensions"/> adds forcing and easing a colour.</summary>
-public interface IGraphicComponent : IRectComponent
-{
-    Graphic Graphic { get; }
-
-    ColorComponent Color { get; set; }
-}
-
 /// <summary>A widget with a stored colour, which starts as that of its graphic.</summary>
 public class GraphicComponent : RectComponent, IGraphicComponent
 {

@@ -1,13 +1,5 @@
 namespace Orvenda.Collections.UI;
 
-/// <summary>A widget with a rectangle. <see cref="RectExtensions"/> gives its sizes, positions and animations.</summary>
-public interface IRectComponent
-{
-    UiObject Rect { get; }
-
-    CancellationToken Lifetime { get; }
-}
-
 /// <summary>The base of every widget.</summary>
 public class RectComponent : UiComponent, IRectComponent
 {

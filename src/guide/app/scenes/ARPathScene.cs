@@ -1,4 +1,5 @@
 using Orvenda.Engine.Tracking;
+using POI;
 
 namespace Orvenda.Guide;
 
@@ -14,21 +15,23 @@ public static class ARPathScene
     /// <summary>The scene on a rig that outlives it.</summary>
     public static IEnumerable<SceneObject> Build(XROrigin rig)
     {
-        var built = ARSceneBuilder.Build(ARScenes.ARPath, rig);
+        var built = ARSceneBuilder.Build(SceneType.AR_Path, rig);
         var arExit = RouteExitLayout.Build();
         var gpsExit = RouteExitLayout.Build();
-        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>());
-        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>());
+        var hints = ARHintsLayout.Build(out ARPathHints hintsPanel);
+        var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>(), hintsPanel);
+        var ar = RouteARLayout.Build(arExit.Get<ExitPanel>(), hintsPanel);
 
-        // Later layouts stand over earlier ones: the two modes, the stage panel, the quiz over it, then the dialogs.
+        // Later layouts stand over earlier ones: the two modes, their hint video, the stage panel, the quiz over it, then
+        // the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
-            .Holding(gps, ar, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .Holding(gps, ar, hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
         var maps = new SceneObject("Maps")
             .With(new MapHandler())
             .With(new GPSMapHandler())
             .With(new MapRoute());
-        return [.. built.Roots, maps, screens];
+        return [.. built.Roots, maps, BuiltInPoints.CameraView(), screens];
     }
 }

@@ -39,6 +39,9 @@ public static class SCENE
 
     public static bool IsActiveScene(SceneType type) => FrameLoop.Current.Scenes.ActiveName == SCENES[type];
 
+    /// <summary>Whether either AR scene is open.</summary>
+    public static bool InAR => IsActiveScene(SceneType.AR) || IsActiveScene(SceneType.AR_Path);
+
     /// <summary>The scene's torch, target, path, walking route and guidance go; so do the session, last sound and beacons.</summary>
     public static void ClearReferences()
     {

@@ -19,7 +19,7 @@ public static class SceneList
     /// <summary>The free AR visit of the selected venue, on the app's rig and its camera source.</summary>
     private static IEnumerable<SceneObject> ARVisit()
     {
-        var scene = ARSceneBuilder.Build(ARScenes.AR);
+        var scene = ARSceneBuilder.Build(SceneType.AR);
         return [.. scene.Roots, .. ARScreensLayout.Build(scene)];
     }
 

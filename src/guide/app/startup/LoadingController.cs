@@ -139,6 +139,11 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
     private async Awaitable LoadChain(bool connection)
     {
         await Loader.GetToken(connection);
+
+        // Coins that a signed-in user collected out of the backend's reach are told now, before the coins are fetched
+        // again, or the account would never learn of them and a fresh catalogue would hide them until the next login.
+        if (connection && DATA.Required.Authenticated && CoinsResponse.LoadClickedCoins() is { Count: > 0 } unreported)
+            await Loader.ClickCoins(unreported);
         await Loader.UpdateLocations(connection);
         await Awaitable.WhenAll(Loader.GetBLE(), Loader.AssertMenuBot(connection), Loader.GetCities(connection));
         await Loader.AssertCoins(connection);

@@ -26,14 +26,17 @@ public sealed class ScreenController : Component
                 Tabs?.Select(action);
                 UEvent.TogglePreview(true);
                 break;
+            // The other tab's screen goes too: left open, it would stand over the one asked for.
             case "ShowProfile" when Profile is { } profile:
                 Home.Hide();
+                Achievements?.Hide();
                 profile.Show();
                 Tabs?.Select(action);
                 UEvent.TogglePreview(false);
                 break;
             case "ShowAchievements" when Achievements is { } achievements:
                 Home.Hide();
+                Profile?.Hide();
                 achievements.Show();
                 Tabs?.Select(action);
                 UEvent.TogglePreview(false);

@@ -4,15 +4,8 @@ namespace Orvenda.Guide;
 /// A row of filter chips that lights the chosen chip by itself, and can move between a place in a list and a place
 /// fixed at the top, with a blur strip under it.
 /// </summary>
-public sealed class DynamicFilter : ViewComponent
+public sealed class DynamicFilter : FilterChips
 {
-    public required ScrollElement Scroll { get; init; }
-
-    public required SpawnObject Button { get; init; }
-
-    /// <summary>The chips; the first one is fixed.</summary>
-    public List<FilterButtonElement> Buttons { get; init; } = [];
-
     public GraphicComponent? ScrollBlur { get; init; }
 
     public UiObject? DynamicParent { get; init; }
@@ -27,28 +20,13 @@ public sealed class DynamicFilter : ViewComponent
     public void ShowTags(IReadOnlyList<string> tags, string filterName)
     {
         foreach (var tag in tags)
-        {
-            var chip = Button.Spawn<FilterButtonElement>($"<{tag}>")
-                ?? throw new InvalidOperationException($"No {nameof(FilterButtonElement)} component attached to <{tag}>");
-            chip.Data = (tag, filterName);
-            chip.SetTag(FixedFilter.Label(tag));
-            Buttons.Add(chip);
-        }
+            AddChip(tag, filterName).SetTag(Label(tag));
         Scroll.ResetPosition();
-    }
-
-    public void ClearTags()
-    {
-        foreach (var chip in Buttons.Skip(1))
-            chip.Owner.Destroy();
-        if (Buttons.Count > 1)
-            Buttons.RemoveRange(1, Buttons.Count - 1);
     }
 
     public void IndicatorClick(string type, string name)
     {
-        foreach (var chip in Buttons.Where(chip => chip.Type == type))
-            chip.State = chip.Name == name;
+        Light(type, name);
         Scroll.ResetPosition();
     }
 
@@ -90,18 +68,9 @@ public sealed class DynamicFilter : ViewComponent
         }
     }
 
-    public override void Show()
-    {
-        base.Show();
-        Scroll.ResetPosition();
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
-        Scroll.ResetPosition();
         Listen(UEvent.Filter, IndicatorClick);
     }
-
-    protected override void OnDisable() => Scroll.ResetPosition();
 }

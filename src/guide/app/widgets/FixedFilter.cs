@@ -1,19 +1,8 @@
 namespace Orvenda.Guide;
 
 /// <summary>A row of filter chips made from a list of tags, whose leading chips are fixed and never cleared.</summary>
-public sealed class FixedFilter : ViewComponent
+public sealed class FixedFilter : FilterChips
 {
-    public required ScrollElement Scroll { get; init; }
-
-    /// <summary>Makes the chips; its template is a chip.</summary>
-    public required SpawnObject Button { get; init; }
-
-    /// <summary>The chips, the fixed ones first.</summary>
-    public List<FilterButtonElement> Buttons { get; init; } = [];
-
-    /// <summary>How many leading chips clearing keeps.</summary>
-    public int SaveCount { get; init; } = 1;
-
     /// <summary>Whether <see cref="IndicatorClick"/> lights the chosen chip.</summary>
     public bool AutoIndicate { get; init; } = true;
 
@@ -33,14 +22,6 @@ public sealed class FixedFilter : ViewComponent
                 chip.SetImage(urls[index]);
         });
 
-    public void ClearTags()
-    {
-        foreach (var chip in Buttons.Skip(SaveCount))
-            chip.Owner.Destroy();
-        if (Buttons.Count > SaveCount)
-            Buttons.RemoveRange(SaveCount, Buttons.Count - SaveCount);
-    }
-
     public void ClearTag(string tag)
     {
         for (var i = Buttons.Count - 1; i >= SaveCount; i--)
@@ -59,25 +40,8 @@ public sealed class FixedFilter : ViewComponent
         if (!AutoIndicate)
             return;
         DebugLog.Info($"Indicator click: Type: {type} Value: {name}");
-        foreach (var chip in Buttons.Where(chip => chip.Type == type))
-            chip.State = chip.Name == name;
+        Light(type, name);
     }
-
-    public override void Show()
-    {
-        base.Show();
-        Scroll.ResetPosition();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Scroll.ResetPosition();
-    }
-
-    protected override void OnDisable() => Scroll.ResetPosition();
-
-    internal static string Label(string tag) => tag.Length == 0 ? tag : char.ToUpper(tag[0]) + tag[1..];
 
     private void Fill(IReadOnlyList<string?> tags, string filterName, bool clear, Action<FilterButtonElement, string, int> label)
     {
@@ -87,11 +51,7 @@ public sealed class FixedFilter : ViewComponent
         {
             if (tags[i] is not { } tag || string.IsNullOrWhiteSpace(tag))
                 continue;
-            var chip = Button.Spawn<FilterButtonElement>($"<{tag}>")
-                ?? throw new InvalidOperationException($"No {nameof(FilterButtonElement)} component attached to <{tag}>");
-            chip.Data = (tag, filterName);
-            label(chip, tag, i);
-            Buttons.Add(chip);
+            label(AddChip(tag, filterName), tag, i);
         }
         Scroll.ResetPosition();
     }

@@ -16,8 +16,7 @@ public sealed class LogView : ViewComponent
 
     public void AddLog(string log)
     {
-        var line = Object.Spawn<TextElement>($"Log: {Logs.Count}")
-            ?? throw new InvalidOperationException($"No {nameof(TextElement)} component attached to Log: {Logs.Count}");
+        var line = Object.Make<TextElement>($"Log: {Logs.Count}");
         line.SetTextForce(log);
         Logs.Add(line);
     }

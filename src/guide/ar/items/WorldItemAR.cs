@@ -154,19 +154,20 @@ public sealed class WorldItemAR : Component
             pill.Color = data.backgroundColorAdditional;
     }
 
-    private static void CompleteTask(ItemObject item)
+    /// <summary>Only a plain item or a model counts as seen: a hall, a video or a lift has its own way of being visited.</summary>
+    private void CompleteTask(ItemObject item)
     {
-        if (ARScenes.Active == ARScenes.ARPath)
+        if (SCENE.IsActiveScene(SceneType.AR_Path))
         {
             DebugLog.Info($"WorldItem: {item.id} task completed!");
             DATA.Ref?.SelectedRoute?.ActiveStage?.CompleteTask(item.id, -1);
         }
-    }
-
-    private void Report(ItemObject item)
-    {
         if (AchievementData is (true, var id))
             Loader.DoneAchievements(id).Forget();
+    }
+
+    private static void Report(ItemObject item)
+    {
         var venue = DATA.Ref?.SelectedLocation;
         AnaliticWrapper.instance?.LogEvent("click_worldItem",
             ("location", venue?.MainData.Name), ("locationId", venue?.ID), ("itemType", item.itemType),

@@ -21,7 +21,7 @@ public sealed partial class WorldItemManager
         try
         {
             List<Awaitable> placements = [];
-            var everyItem = ARScenes.Active == ARScenes.ARPath;
+            var everyItem = SCENE.IsActiveScene(SceneType.AR_Path);
             for (var i = 0; i < items.Count; i++)
             {
                 if (!everyItem && !items[i].displayOnGeneralMap)

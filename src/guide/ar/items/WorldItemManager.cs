@@ -130,7 +130,7 @@ public sealed partial class WorldItemManager : ReferenceBehaviour<WorldItemManag
         base.OnEnable();
         if (ARRecenter.I is { } recenter)
         {
-            Listen(recenter.OnImageScanned, ARScenes.Active == ARScenes.ARPath ? ApproveStageMarker : _ => DisableBeacons());
+            Listen(recenter.OnImageScanned, SCENE.IsActiveScene(SceneType.AR_Path) ? ApproveStageMarker : _ => DisableBeacons());
             Listen(recenter.OnFloatPointEnabled, enabled => IsFloatPointEnabled = enabled);
         }
         Listen(BeaconBridge.OnBeaconFoundAction, HandleBeacon);

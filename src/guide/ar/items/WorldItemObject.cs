@@ -331,7 +331,7 @@ public sealed partial class WorldItemObject : Component
     private void AnnounceVideo()
     {
         OnVideoPlay.Invoke(ID);
-        if (ARScenes.Active != ARScenes.ARPath)
+        if (!SCENE.IsActiveScene(SceneType.AR_Path))
             return;
         DebugLog.Info($"WorldItem: {ID} task completed!");
         DATA.Ref?.SelectedRoute?.ActiveStage?.CompleteTask(ID, -1);

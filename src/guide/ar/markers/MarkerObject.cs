@@ -13,10 +13,28 @@ public sealed class MarkerObject : MarkerObjectInternal, ILateUpdatable
     /// <summary>The part that turns towards the camera.</summary>
     public SceneObject? View { get; set; }
 
-    /// <summary>The scale on the outdoor map: x at zoom 5 and below, y at zoom 20 and above.</summary>
-    public Vector2 Size { get; set; } = new(0.5f, 1);
-
     public float LerpSpeed { get; set; } = 5;
+
+    /// <summary>The width of the marker's pin at scale 1, in metres.</summary>
+    public float Width { get; set; } = 1;
+
+    /// <summary>In the camera view, farther markers stand this many metres away, in the direction of their place.</summary>
+    public float ViewDistance { get; set; } = 25;
+
+    /// <summary>In the camera view, nearer markers stand this many metres away, so as not to fill it.</summary>
+    public float NearestDistance { get; set; } = 2;
+
+    /// <summary>How wide the pin looks, in degrees: x for a near place, y for a far one.</summary>
+    public Vector2 ViewAngle { get; set; } = new(6.5f, 4);
+
+    /// <summary>How far above eye level the pin stands, in degrees, so that the way ahead stays clear.</summary>
+    public float Lift { get; set; } = 3;
+
+    /// <summary>Shows how far away the marker's place is.</summary>
+    public Label? DistanceText { get; set; }
+
+    /// <summary>The pin's last place in the camera view; nothing until there has been a fix to place it by.</summary>
+    public GPSMarkerView? Placed { get; private set; }
 
     /// <summary>The panel that shows a world item, with its title, text and button.</summary>
     public SceneObject? Panel { get; set; }
@@ -39,16 +57,6 @@ public sealed class MarkerObject : MarkerObjectInternal, ILateUpdatable
                 return;
             PhotoImage?.Texture = value.Image;
             UpdatePosition();
-        }
-    }
-
-    public float MapSize
-    {
-        get
-        {
-            var zoom = ARScreens.Map?.Zoom ?? 5;
-            var f = Math.Clamp((zoom - 5) / 15, 0, 1);
-            return Size.X + (Size.Y - Size.X) * f;
         }
     }
 
@@ -85,14 +93,27 @@ public sealed class MarkerObject : MarkerObjectInternal, ILateUpdatable
         Owner.LocalRotation = Rotations.Euler(record.localEulerAngles);
     }
 
+    /// <summary>
+    /// Moves the pin towards its place in the camera view. Without a fix it stays hidden rather than standing at the
+    /// camera; the first placing is at once, the later ones glide.
+    /// </summary>
     public void UpdateGPSPosition()
     {
-        if (_data?.CalibrationImage is not { gps: { } gps } || ARScreens.Map is not { } map)
+        if (_data?.CalibrationImage is not { gps: { } gps } || ARScreens.Map is not { } map || ARRig.Ref?.Camera is not { } camera)
             return;
-        var target = map.GeoToWorld(gps.latitude, gps.longitude);
-        var t = Math.Clamp(Time.Delta * LerpSpeed, 0, 1);
-        Owner.Position = Vector3.Lerp(Owner.Position, target, t);
-        Owner.LocalScale = Vector3.Lerp(Owner.LocalScale, new Vector3(MapSize), t);
+        if (map.GeoToWorld(gps.latitude, gps.longitude) is not { } place)
+        {
+            View?.IsActive = false;
+            return;
+        }
+
+        var view = GPSMarkerView.For(this, camera.Position, Vector3.Transform(Vector3.UnitZ, camera.Rotation), place);
+        var t = Placed is null ? 1 : Math.Clamp(Time.Delta * LerpSpeed, 0, 1);
+        Owner.Position = Vector3.Lerp(Owner.Position, view.Position, t);
+        Owner.LocalScale = Vector3.Lerp(Owner.LocalScale, new Vector3(view.Scale), t);
+        DistanceText?.Text = Utility.GetDistanceString(view.Distance);
+        View?.IsActive = true;
+        Placed = view;
     }
 
     public void OnLateUpdate()

@@ -72,8 +72,10 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
         {
             if (await LoadPicture(url, Lifetime) is not { } picture)
                 return;
+            var earlier = Texture2D;
             Texture2D = picture;
             SetTexture(picture);
+            earlier?.Dispose();
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -132,6 +134,14 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
             Index = 0;
             preferences.SetInt(ArrowKey, 0);
         }
+    }
+
+    /// <summary>The venue's picture was loaded for this scene alone.</summary>
+    protected override void OnDestroy()
+    {
+        Texture2D?.Dispose();
+        Texture2D = null;
+        base.OnDestroy();
     }
 
     private void SetTexture(Texture texture)

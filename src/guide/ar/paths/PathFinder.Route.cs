@@ -36,7 +36,7 @@ public sealed partial class PathFinder
         Target = Route[0].target.Position;
         PathModel.Ref?.Go(UserObject);
         DifficultPath = Route.Count >= 2 && Target.LengthSquared() >= 1e-10f;
-        if (ARScenes.Active != ARScenes.AR)
+        if (!SCENE.IsActiveScene(SceneType.AR))
             return;
         if (DifficultPath)
         {

@@ -126,7 +126,7 @@ public sealed partial class PathFinder : ReferenceBehaviour<PathFinder>, ILateUp
             ARScreens.RoutePanel?.Clear();
         DifficultPath = false;
         Route.Clear();
-        if (ARScenes.Active == ARScenes.AR)
+        if (SCENE.IsActiveScene(SceneType.AR))
             ClearBar();
     }
 
@@ -174,7 +174,7 @@ public sealed partial class PathFinder : ReferenceBehaviour<PathFinder>, ILateUp
     {
         if (UserObject is { } user)
             User = user.Position;
-        if (!ARScenes.InAR || WorldItemObject is null || Route.Count == 0 || Route[0].target.IsDestroyed)
+        if (!SCENE.InAR || WorldItemObject is null || Route.Count == 0 || Route[0].target.IsDestroyed)
         {
             DropPath();
             return;
@@ -192,7 +192,7 @@ public sealed partial class PathFinder : ReferenceBehaviour<PathFinder>, ILateUp
             PathVisualizer.Ref?.ToggleVisibility(true);
             if (DifficultPath)
                 ARScreens.RoutePanel?.Show();
-            else if (!_barShown && ARScenes.Active == ARScenes.AR)
+            else if (!_barShown && SCENE.IsActiveScene(SceneType.AR))
                 ShowBar(Route[0].target);
         }
         else

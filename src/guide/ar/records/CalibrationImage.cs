@@ -2,28 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Orvenda.Core;
 
-/// <summary>The kind of a marker.</summary>
-public enum ItemType
-{
-    None,
-
-    /// <summary>Re-aligns the venue while it is tracked. The "С" of this name is the Cyrillic letter.</summary>
-    ImageСalibration,
-    CalibrationAlignment,
-    TargetPoint,
-
-    /// <summary>Re-aligns the venue and reveals the floating points.</summary>
-    ViewPoint,
-}
-
-/// <summary>How a marker is mounted.</summary>
-public enum PositionType
-{
-    None,
-    Horizontal,
-    Vertical,
-}
-
 /// <summary>A printed marker whose place in the venue's model is known.</summary>
 public sealed class CalibrationImage
 {
@@ -51,9 +29,4 @@ public sealed class CalibrationImage
 
     /// <summary>The venue in whose folder the marker's video is kept.</summary>
     public int VenueID { get; set; } = -1;
-}
-
-public sealed class CalibrationImageList
-{
-    public List<CalibrationImage> elements = [];
 }

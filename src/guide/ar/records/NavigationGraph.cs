@@ -20,22 +20,3 @@ public sealed class NavigationGraph
     /// <summary>The shaft that a lift's world item belongs to.</summary>
     public LiftData? GetGroup(int id) => groups.Find(group => group.ids.Contains(id));
 }
-
-public sealed class FloorGraph
-{
-    public string name = "";
-    public List<ZoneGraph> zones = [];
-
-    /// <summary>Finds a zone by its code; a floor's only zone answers to any code.</summary>
-    public bool Zone((string Name, string Title) zoneCode, [NotNullWhen(true)] out ZoneGraph? zone)
-    {
-        zone = zones is [var only] ? only : zones.Find(candidate => candidate.ZoneCode == zoneCode);
-        return zone is not null;
-    }
-}
-
-/// <summary>The world items that are one lift shaft on different floors.</summary>
-public sealed partial class LiftData
-{
-    public List<int> ids = [];
-}

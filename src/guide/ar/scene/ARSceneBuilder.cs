@@ -11,25 +11,25 @@ namespace Orvenda.Guide;
 public static class ARSceneBuilder
 {
     /// <summary>Loads an AR scene on the app's rig, with the screens that a caller builds for it.</summary>
-    public static Awaitable LoadAsync(string scene, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+    public static Awaitable LoadAsync(SceneType scene, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
         LoadAsync(scene, CORE.Required.XROrigin, screens);
 
     /// <summary>Loads an AR scene on a given rig, which outlives the scene.</summary>
-    public static Awaitable LoadAsync(string scene, XROrigin rig, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
-        FrameLoop.Current.Scenes.LoadAsync(scene, () =>
+    public static Awaitable LoadAsync(SceneType scene, XROrigin rig, Func<ARScene, IEnumerable<SceneObject>>? screens = null) =>
+        FrameLoop.Current.Scenes.LoadAsync(SCENE.SCENES[scene], () =>
         {
             var built = Build(scene, rig);
             return [.. built.Roots, .. screens?.Invoke(built) ?? []];
         });
 
     /// <summary>The objects of an AR scene on the app's rig, for the scene list.</summary>
-    public static ARScene Build(string scene) => Build(scene, CORE.Required.XROrigin);
+    public static ARScene Build(SceneType scene) => Build(scene, CORE.Required.XROrigin);
 
     /// <summary>
-    /// The objects of an AR scene ("AR" or "AR Path") on a rig that outlives it. The rig is not among the roots; the
+    /// The objects of an AR scene (AR or AR_Path) on a rig that outlives it. The rig is not among the roots; the
     /// scene holds its session for as long as it is open.
     /// </summary>
-    public static ARScene Build(string scene, XROrigin origin)
+    public static ARScene Build(SceneType scene, XROrigin origin)
     {
         // The AR camera sees the room and what stands in it; the floors, their photos and the map dots are for the maps.
         origin.Camera.CullingMask = ~LayerMask.Of(FloorManager.FloorLayer, FloorManager.PhotoLayer, WorldItemTemplates.MapLayer);
@@ -50,7 +50,7 @@ public static class ARSceneBuilder
         var gpsMarkers = new SceneObject("GPS Markers");
 
         var floors = new FloorManager { Parent = building, LoadPicture = LoadPicture };
-        var core = new SceneObject($"{scene} Core")
+        var core = new SceneObject($"{SCENE.SCENES[scene]} Core")
             .With(new ARRig(origin))
             .With(new ARRecenter { Environment = environment, Building = building, Indicator = indicator, IndicatorInternal = null })
             .With(new ARImageManager { SafeParent = fallback, Marker = SceneTemplates.Marker })
@@ -69,7 +69,7 @@ public static class ARSceneBuilder
             .With(new GPSController())
             .With(new FlashlightController())
             .With(new ARSessionLease(origin.Session));
-        core.Add(scene == ARScenes.ARPath ? new ARPathSceneController() : (Component)new ARSceneController());
+        core.Add(scene == SceneType.AR_Path ? new ARPathSceneController() : (Component)new ARSceneController());
 
         return new ARScene([core, environment, user, mascotObject, paths, indicator, gpsMarkers], core, origin, environment, building, user);
     }
@@ -90,7 +90,15 @@ public static class ARSceneBuilder
         var inView = new LineRenderer { Width = 0.35f, Lift = 0.03f, Alignment = LineAlignment.Flat, TileLength = 0.5f, ScrollSpeed = 0.6f };
         var onMap = new LineRenderer { Width = 0.6f, Lift = 0.1f, Alignment = LineAlignment.Flat, TileLength = 1 };
         var end = SceneTemplates.EndMarker();
-        var drawing = new PathVisualizer { Camera = camera, LineRendererAR = inView, LineRendererMap = onMap, LineTextures = styles, EndModel = end };
+        var drawing = new PathVisualizer
+        {
+            Camera = camera,
+            LineRendererAR = inView,
+            LineRendererMap = onMap,
+            LineTextures = styles,
+            EndModel = end,
+            LoadPicture = LoadPicture,
+        };
         var lines = new SceneObject("Path").Holding(
             new SceneObject("In view").With(inView),
             new SceneObject("On map").With(onMap).OnLayer(WorldItemTemplates.MapLayer),

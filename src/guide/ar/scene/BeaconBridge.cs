@@ -40,12 +40,12 @@ public sealed class BeaconBridge : Component
             Log.Info($"ID: {id}, Name: {name}, RSSI: {rssi}");
             if (DATA.Ref?.GetBLEDataByUUID(id) is not { } beacon || AlreadyFounded.Contains(beacon.id))
                 continue;
-            if (ARScenes.InAR)
+            if (SCENE.InAR)
             {
                 if (beacon.location?.id == DATA.Ref.SelectedLocation?.ID)
                     OnBeaconFoundAction.Invoke(beacon.id);
             }
-            else if (ARScenes.Active == "Main")
+            else if (SCENE.IsActiveScene(SceneType.Main))
             {
                 OnBeaconFoundLocationAction.Invoke(beacon.location?.id ?? -1);
             }

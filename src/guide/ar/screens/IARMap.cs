@@ -10,6 +10,6 @@ public interface IARMap
     /// <summary>The outdoor map's zoom level.</summary>
     float Zoom { get; }
 
-    /// <summary>Where a place lies on the outdoor map, in the world, at the height of its ground.</summary>
-    Vector3 GeoToWorld(double latitude, double longitude);
+    /// <summary>Where a place lies in the camera's world, level with the camera; nothing before the first fix.</summary>
+    Vector3? GeoToWorld(double latitude, double longitude);
 }

@@ -33,18 +33,29 @@ public static class SceneTemplates
         return new SceneObject("Marker").Holding(panel).With(marker);
     }
 
-    /// <summary>A marker on the outdoor map: a pin with the marker's picture that can be tapped for a walking route.</summary>
+    /// <summary>
+    /// A marker outdoors, in the camera view: a round pin with the marker's picture and its distance under it, which can
+    /// be tapped for a walking route.
+    /// </summary>
     public static SceneObject GPSMarker()
     {
-        var pin = new UiObject("Pin") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(120) }
-            .With(new Image { Color = Color.White, Radius = 60, Elevation = 3 })
+        const float size = 120;
+        var pin = new UiObject("Pin") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(size) }
+            .With(new Image { Color = Color.White, Radius = size / 2, Elevation = 3 })
             .With(new BoxLayout { Padding = 8 })
-            .Holding(new UiObject("Picture").With(new RawImage { Fit = ImageFit.Cover, Radius = 52 }, out var picture))
+            .Holding(new UiObject("Picture").With(new RawImage { Fit = ImageFit.Cover, Radius = size / 2 - 8 }, out var picture));
+        var distance = new UiObject("Distance")
+            .With(new Image { Color = Palette.Overlay, Radius = Radius.Round })
+            .With(new BoxLayout { Padding = (12, 4) })
+            .Holding(Text(out var distanceText, Typo.Label, 1, Color.White));
+        var marker = new UiObject("Marker") { WidthMode = Sizing.Fixed, SizeDelta = new Vector2(size, 0) }
+            .With(new LayoutComponent { IsVertical = true, Offset = Space.S, Across = Align.Center })
+            .Holding(pin, distance)
             .With(new Button(), out var button)
-            .With(new WorldCanvas { MetresPerUnit = 1f / 120, Pivot = new Vector2(0.5f, 0) });
-        var view = new SceneObject("View").Holding(pin);
+            .With(new WorldCanvas { MetresPerUnit = 1 / size, Pivot = new Vector2(0.5f, 0) });
+        var view = new SceneObject("View").Holding(marker);
         return new SceneObject("GPS Marker").Holding(view)
-            .With(new MarkerObject { PhotoImage = picture, View = view, Button = button, Size = new Vector2(40, 4) });
+            .With(new MarkerObject { PhotoImage = picture, View = view, Button = button, DistanceText = distanceText, Width = 1 });
     }
 
     /// <summary>The outline and picture laid over the marker being tracked.</summary>

@@ -17,15 +17,3 @@ public sealed class BLEData
     public string floor = "";
     public LocationOnMap locationOnMap = new();
 }
-
-/// <summary>The venue of a beacon.</summary>
-public sealed class BLELocation
-{
-    public int id = -1;
-    public string name = "";
-}
-
-public sealed class BLEDataList
-{
-    public List<BLEData> elements = [];
-}

@@ -35,35 +35,3 @@ public sealed class ItemLocation
     public string? botCustomField;
     public string? manualFile;
 }
-
-public sealed class LocationPreview
-{
-    public List<SliderComponent> slides = [];
-    public string description = "";
-}
-
-/// <summary>How much a venue holds, known before it is downloaded.</summary>
-public sealed class LocationSummary
-{
-    public int totalWorldItems;
-    public int worldItemsNormal;
-    public int worldItemsModel;
-    public int worldItemsVideo;
-    public int worldItemsHall;
-    public int worldItemsElevator;
-    public int totalCalibrationImages;
-    public int totalRoutes;
-}
-
-public sealed class LocationType
-{
-    public int id = -1;
-    public string name = "";
-}
-
-/// <summary>A whole catalogue in one record.</summary>
-public sealed class DataBaseLocations
-{
-    public List<ItemLocation> ItemLocations = [];
-    public List<SliderComponent> MainSlides = [];
-}

@@ -76,18 +76,3 @@ public sealed class ItemObject
 
     public string Description => Utility.NoEmptyString(descriptionShort, descriptionFull);
 }
-
-/// <summary>Where something stands in the venue's model, and where a path to it ends.</summary>
-public sealed class LocationOnMap
-{
-    public Vector3 localPosition;
-    public Vector3 localRotation;
-    public Vector3 navigationTargetLocalPosition;
-}
-
-/// <summary>The world items of one venue in one language.</summary>
-public sealed class DataBaseWorldItems
-{
-    public List<ItemObject> elements = [];
-    public List<string> tags = [];
-}

@@ -13,8 +13,3 @@ public sealed class AchievementGroup()
 
     public bool Done => achievements.TrueForAll(achievement => achievement.Done);
 }
-
-public sealed class AchievementGroupList
-{
-    public List<AchievementGroup> Achievements = [];
-}

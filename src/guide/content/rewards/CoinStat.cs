@@ -8,8 +8,3 @@ public sealed class CoinStat
     public int takenCoins;
     public int allCoins;
 }
-
-public sealed class CoinStatsResponse
-{
-    public List<CoinStat> Stats = [];
-}

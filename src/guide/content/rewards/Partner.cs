@@ -55,10 +55,3 @@ public sealed class Partner
         AssetBundle = null;
     }
 }
-
-public sealed class PartnersWrapper
-{
-    public List<Partner>? Partners;
-
-    public Partner? PartnerByID(int id) => Partners?.Find(partner => partner.id == id);
-}

@@ -16,11 +16,3 @@ public sealed class SubAchievement
     public bool isAnimated;
     public string animationName = "";
 }
-
-/// <summary>What completes a sub-achievement. The members' names go to the analytics as they are spelt here.</summary>
-public enum LinkSubachiveType
-{
-    imageTarget,
-    worldItem,
-    none,
-}

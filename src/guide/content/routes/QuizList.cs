@@ -27,15 +27,3 @@ public sealed class QuizList
 
     public static HashSet<int> LoadQuiz() => s_answered.Load();
 }
-
-public sealed class Quiz
-{
-    public int id;
-    public string? question;
-
-    /// <summary>The points for a right answer.</summary>
-    public int award;
-
-    public List<string> variants = [];
-    public int correctIndex;
-}

@@ -86,8 +86,3 @@ public sealed class Route : IJsonOnDeserialized
 
     private Stage? First(StageState state) => stages.Find(stage => stage.status == state);
 }
-
-public sealed class RouteList
-{
-    public List<Route> routes = [];
-}

@@ -1,6 +1,6 @@
 namespace Orvenda.Guide;
 
-/// <summary>A stage's description in every language but Hindi.</summary>
+/// <summary>A stage's description in each language.</summary>
 public sealed class RouteDescription
 {
     public string ru = "";
@@ -9,6 +9,9 @@ public sealed class RouteDescription
     public string ar = "";
     public string cv = "";
 
+    /// <summary>Not every backend writes a Hindi text; without one, the English text is shown rather than none.</summary>
+    public string hi = "";
+
     public string GetDescription() => DATA.Required.LangCode switch
     {
         "ru" => ru,
@@ -16,6 +19,7 @@ public sealed class RouteDescription
         "zh" => zh,
         "ar" => ar,
         "cv" => cv,
+        "hi" => hi.Length > 0 ? hi : en,
         _ => "",
     };
 }

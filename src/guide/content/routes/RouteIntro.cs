@@ -15,9 +15,3 @@ public sealed class RouteIntro
     /// <summary>The cached video, set by the media cache.</summary>
     [JsonIgnore] public string? VideoPath;
 }
-
-public enum IntroType
-{
-    avatarintro,
-    textintro,
-}

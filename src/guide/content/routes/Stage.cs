@@ -3,13 +3,6 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide;
 
-public enum StageState
-{
-    In_progress,
-    Completed,
-    Closed,
-}
-
 /// <summary>A leg of a route: it starts at its marker, holds tasks and may end in a quiz.</summary>
 public sealed class Stage : IJsonOnDeserialized
 {

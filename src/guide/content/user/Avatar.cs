@@ -6,8 +6,3 @@ public sealed class Avatar
     public int id = -1;
     public string image = "";
 }
-
-public sealed class AvatarList
-{
-    public List<Avatar> avatars = [];
-}

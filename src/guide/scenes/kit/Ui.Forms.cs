@@ -46,11 +46,12 @@ public static partial class Ui
     }
 
     /// <summary>A text button that asks for an action by name.</summary>
-    public static UiObject LinkButton(string key, string action, Color? color = null, TextAlign align = TextAlign.Center) =>
+    public static UiObject LinkButton(string key, string action, Color? color = null, TextAlign align = TextAlign.Center,
+        bool isBack = false) =>
         Row(Words(key, Typo.Label, color ?? Palette.Accent, maxLines: 2, align: align).FillWidth())
             .Named($"Link {key}").MinHeight(Space.Touch)
             .With(new Image { Color = Palette.Paper.WithAlpha(0) })
-            .With(new Button())
+            .With(new Button { IsBack = isBack })
             .With(new ActionButtonElement { Name = action });
 
     /// <summary>A one-line warning under a form's fields; it is shown only while it applies.</summary>

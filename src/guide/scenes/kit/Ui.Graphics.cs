@@ -17,10 +17,14 @@ public static partial class Ui
     public static UiObject Card(params UiObject?[] children) => Card(0, 0, children);
 
     /// <summary>A picture that arrives later, shown as a soft block until then, cropped to fill its rectangle.</summary>
-    public static UiObject Photo(out ImagePhoto photo, float height, Corners radius)
+    /// <param name="icon">Stands in the placeholder, for a picture that may never come, as without the network.</param>
+    public static UiObject Photo(out ImagePhoto photo, float height, Corners radius, string? icon = null)
     {
         var picture = new UiObject("Photo").With(new Image { NeedsSprite = true, Fit = ImageFit.Cover, Radius = radius }, out var image);
-        var placeholder = new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = radius });
+        var placeholder = icon is null
+            ? new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = radius })
+            : Layers(Icon(icon, MathF.Round(height * 0.45f), Palette.Accent).Aligned(Align.Center, Align.Center))
+                .Named("Placeholder").With(new Image { Color = Palette.AccentSoft, Radius = radius });
         return Layers(placeholder, picture).Named("Photo").Height(height)
             .With(photo = new ImagePhoto { Photo = image, Background = placeholder });
     }

@@ -22,4 +22,11 @@ public static partial class Ui
                 Words(textKey, Typo.Body, Palette.Muted, align: TextAlign.Center),
                 .. more,
             ]).Named($"Empty {titleKey}");
+
+    /// <summary>A card, hidden at first, that says in one line why a list is empty.</summary>
+    public static UiObject EmptyNote(string icon, string key) =>
+        Card(Space.XL, Space.M,
+                Badge(icon, 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
+                Words(key, Typo.Body, Palette.Muted, align: TextAlign.Center))
+            .Named(key).Inactive();
 }

@@ -8,7 +8,7 @@ public static class AchievementLayout
     public static UiObject Build()
     {
         var list = Column(Space.M).Named("Venues");
-        var empty = CoinsLayout.Notice("search_off", "NoAchievementsFound");
+        var empty = EmptyNote("search_off", "NoAchievementsFound");
         var body = Column(Space.M, empty, list).Padding(new Insets(Space.L, 0, Space.L, Space.XL));
         var top = Column(Space.M,
                 Words("Achievements", Typo.Display, maxLines: 1),

@@ -4,7 +4,7 @@ namespace Orvenda.Guide;
 public sealed class AchievementScreen : ViewComponent<AchievementScreen>
 {
     private readonly Dictionary<string, LocationCardAchievement> _locations = [];
-    private CancellationTokenSource _cts = new();
+    private readonly ListFill _fill = new();
 
     public required InputField NameField { get; init; }
 
@@ -23,22 +23,22 @@ public sealed class AchievementScreen : ViewComponent<AchievementScreen>
 
     public override void Show()
     {
-        CallCancel();
+        var token = _fill.Renew();
         Clear();
         base.Show();
-        FillLocationCards(_cts).Forget();
+        FillLocationCards(token).Forget();
     }
 
     public override void Hide()
     {
         base.Hide();
-        CallCancel();
+        _fill.Renew();
         Clear();
     }
 
-    public async Awaitable FillLocationCards(CancellationTokenSource cts)
+    /// <summary>One card for each venue that is not part of another, a moment apart; a cancelled fill just stops.</summary>
+    public async Awaitable FillLocationCards(CancellationToken token)
     {
-        var token = cts.Token;
         if (LocationDatas.Count == 0)
         {
             NoFound.IsActive = true;
@@ -47,30 +47,9 @@ public sealed class AchievementScreen : ViewComponent<AchievementScreen>
         }
 
         NoFound.IsActive = false;
-        foreach (var venue in LocationDatas.ToList())
-        {
-            if (token.IsCancellationRequested)
-            {
-                DebugLog.Info("Operation was cancelled");
-                return;
-            }
-            if (venue.MainData.IsSubLocation)
-                continue;
-            LocationCard.Container.IsActive = true;
-            AddLocationCard(venue, LocationCard, _locations);
+        var venues = LocationDatas.ToList().Where(venue => !venue.MainData.IsSubLocation);
+        if (await ListFill.Run(venues, ShowVenue, Delay, token, "location"))
             Scroll.ResetContent();
-            try
-            {
-                await Wait.Seconds(Delay / 1000.0, token);
-            }
-            catch (OperationCanceledException)
-            {
-                // Only stop: the fill that cancelled this one owns the list.
-                DebugLog.Info("Fill location cards operation was cancelled");
-                return;
-            }
-        }
-        Scroll.ResetContent();
     }
 
     public void AddLocationCard(LocationItem data, SpawnObject element, Dictionary<string, LocationCardAchievement> dict)
@@ -78,8 +57,7 @@ public sealed class AchievementScreen : ViewComponent<AchievementScreen>
         var key = $"ID: {data.ID}:{data.MainData.Name}";
         if (dict.ContainsKey(key))
             return;
-        var card = element.Spawn<LocationCardAchievement>(data.MainData.Name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardAchievement)} component attached to {data.MainData.Name}");
+        var card = element.Make<LocationCardAchievement>(data.MainData.Name);
         card.OnClick.AddListener(HandleLocationClick);
         card.OnClickAchievement.AddListener(_ => Scroll.ResetContent());
         card.OnClickSubAchievement.AddListener(HandleSubClick);
@@ -119,11 +97,11 @@ public sealed class AchievementScreen : ViewComponent<AchievementScreen>
         Listen(NameField.OnValueChanged, FilterLocationsByName);
     }
 
-    private void CallCancel()
+    private void ShowVenue(LocationItem venue)
     {
-        _cts.Cancel();
-        _cts.Dispose();
-        _cts = new CancellationTokenSource();
+        LocationCard.Container.IsActive = true;
+        AddLocationCard(venue, LocationCard, _locations);
+        Scroll.ResetContent();
     }
 
     private void Clear()

@@ -13,13 +13,10 @@ public static class AchievementsLayout
                 Text(out var title, Typo.Title, align: TextAlign.Center),
                 SubAchievementsLayout.AwardTag(out var award).Aligned(Align.Center),
                 Gap(Space.XS),
-                MainButton(out var next, "Continue"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
+                MainButton(out var next, "Continue"));
         next.Button.IsBack = true;
 
-        return Layers(card).Named("Achievement pop-up")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
+        return Dialog("Achievement pop-up", card, Align.Center)
             .With(new AchievementsScreen { ContinueButton = next, AchievementText = title, SimpleTag = award });
     }
 }

@@ -20,12 +20,9 @@ public static class SubAchievementsLayout
                 Text(out var achievementTitle, Typo.Label, Palette.Muted, align: TextAlign.Center),
                 progressRow,
                 Gap(Space.XS),
-                MainButton(out var next, "Continue"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
+                MainButton(out var next, "Continue"));
 
-        return Layers(card).Named("Sub-achievement pop-up")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
+        return Dialog("Sub-achievement pop-up", card, Align.Center)
             .With(new SubAchievementsScreen
             {
                 CloseButton = close,

@@ -10,7 +10,10 @@ public static class ARFoldoutLayout
         var pill = Row(Space.S, Icon("refresh", 22, Palette.White), Words("ARFoldoutText", Typo.Label, Palette.White, maxLines: 2).FillWidth())
             .Named("Message").Padding((Space.L, Space.M))
             .With(new Image { Color = Palette.Overlay, Radius = Radius.Card });
-        return Column(pill).Named("Focus message").Padding(new Insets(Space.L, 72, Space.L, 0))
+        // Below the top bar and clear of the column of round buttons down the side, which it would otherwise cover.
+        const float bar = Space.L + Space.Touch + Space.M;
+        const float side = Space.L + Space.Touch + Space.S;
+        return Column(pill).Named("Focus message").Padding(new Insets(Space.L, bar, side, 0))
             .With(new Canvas())
             .With(new CanvasGroup { BlocksInput = false })
             .With(new ARFoldoutMessage());

@@ -102,18 +102,10 @@ public static class ARSceneLayout
 
     private static UiObject ExitPanel(out ButtonElement confirm, out ButtonElement cancel)
     {
-        var card = Card(Space.XL, Space.M,
-                Badge("logout", 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
-                Words("ARExitTitle", Typo.Title, align: TextAlign.Center),
-                Words("ARExitText", Typo.Body, Palette.Muted, align: TextAlign.Center),
-                Gap(Space.S),
-                MainButton(out confirm, "ARExitConfirm", "logout"),
-                SoftButton(out cancel, "Cancel"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
+        var card = MessageCard("logout", "ARExitTitle", "ARExitText",
+            MainButton(out confirm, "ARExitConfirm", "logout"),
+            SoftButton(out cancel, "Cancel"));
         cancel.Button.IsBack = true;
-        return Layers(card).Named("Exit panel")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
-            .With(new ViewComponent());
+        return Dialog("Exit panel", card, Align.Center).With(new ViewComponent());
     }
 }

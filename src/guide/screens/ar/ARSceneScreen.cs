@@ -1,3 +1,5 @@
+using POI;
+
 namespace Orvenda.Guide;
 
 /// <summary>
@@ -63,6 +65,7 @@ public sealed class ARSceneScreen : ViewComponent, IHeadsUpDisplay
         ARMiniMap.MapButtonElement?.Owner.IsActive = true;
         BackButton.Owner.IsActive = false;
         GPSButton.Owner.IsActive = true;
+        POICore.Ref?.IsVisible = false;
         ShowScanPrompt();
     }
 
@@ -77,6 +80,7 @@ public sealed class ARSceneScreen : ViewComponent, IHeadsUpDisplay
         ARMiniMap.MapButtonElement?.Owner.IsActive = false;
         BackButton.Owner.IsActive = true;
         GPSButton.Owner.IsActive = false;
+        POICore.Ref?.IsVisible = true;
         ShowScanPrompt();
     }
 

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Rendering;
+using POI;
 
 namespace Orvenda.Guide;
 
@@ -16,7 +17,7 @@ public static class ARScreensLayout
         var maps = MapCamera(scene);
         var controller = scene.Core.Get<ARSceneController>();
 
-        var hints = ARHintsLayout.Build(out var hintsPanel);
+        var hints = ARHintsLayout.Build(out ARHints hintsPanel);
         var menuRoot = MenuLayout.Build(out var menu, null);
         var scanRoot = ARMarkerScanLayout.Build(out var scan, out var hintsDefault, out var hintsBeacon);
         var display = ARSceneLayout.Build(out var parts, hintsPanel, menu, scan, hintsDefault, hintsBeacon);
@@ -38,7 +39,7 @@ public static class ARScreensLayout
                 OnBoardingLayout.Build(controller),
                 ARFoldoutLayout.Build(),
                 MapRouteAttentonLayout.Build());
-        return [maps, screens];
+        return [maps, BuiltInPoints.CameraView(), screens];
     }
 
     /// <summary>

@@ -41,8 +41,7 @@ public static class MenuLayout
         var (targets, targetParent) = Section("ARMenuObjects");
         var (halls, hallParent) = Section("ARMenuHalls");
         var (sessions, sessionParent) = Section("ARMenuSessions");
-        var empty = Column(Space.S, Icon("search_off", 40, Palette.Muted), Words("ARMenuEmpty", Typo.Body, Palette.Muted, align: TextAlign.Center))
-            .Named("Empty").Centred().Padding(Space.XL).Inactive();
+        var empty = EmptyState("search_off", "ARMenuEmpty", "ARMenuEmptyText").Inactive();
         var list = Column(Space.L, targets, halls, sessions, empty).Named("List").Padding(new Insets(Space.L, Space.S, Space.L, Space.XL));
         var scroll = Scroll(out _, list).Named("Cards").FillHeight().With(new ScrollElement(), out var scrollElement);
 

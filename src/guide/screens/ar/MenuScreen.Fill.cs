@@ -193,7 +193,9 @@ public sealed partial class MenuScreen
     {
         var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : $"{item.floor} {DATA.Ref?.LangValue("FloorSmall")}";
         var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
-        return string.Join(", ", new[] { floor, zone }.Where(part => !string.IsNullOrWhiteSpace(part)));
+        // Each script has its own comma: Arabic turns it round, Chinese writes a full-width one with no blank after it.
+        var separator = DATA.Ref?.LangValue("ListSeparator") is { Length: > 0 } comma ? comma : ", ";
+        return string.Join(separator, new[] { floor, zone }.Where(part => !string.IsNullOrWhiteSpace(part)));
     }
 
     private static string FirstTag(ItemObject item) => item.tags?.FirstOrDefault(tag => !string.IsNullOrWhiteSpace(tag)) ?? "";

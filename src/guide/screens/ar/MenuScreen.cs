@@ -15,7 +15,7 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
     private readonly List<MenuEntry> _hall = [];
     private readonly List<MenuEntry> _session = [];
 
-    private CancellationTokenSource _cts = new();
+    private readonly ListFill _fill = new();
 
     /// <summary>True when the menu opens, false when it closes.</summary>
     public static Signal<bool> OnMenuToggled => ARScreens.OnMenuToggled;
@@ -213,9 +213,7 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
         Listen(NameField.InputField.OnValueChanged, FilterByAll);
         if (ARRecenter.I is { } recenter)
             Listen(recenter.OnImageScanned, _ => OnCalibrated());
-        _cts.Cancel();
-        _cts = new CancellationTokenSource();
-        FillCards(_cts.Token).Forget();
+        FillCards(_fill.Renew()).Forget();
         InitializeUI();
     }
 
@@ -227,7 +225,7 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
 
     protected override void OnDestroy()
     {
-        _cts.Cancel();
+        _fill.Renew();
         ClearAll();
     }
 

@@ -41,12 +41,9 @@ public static class OnBoardingLayout
                 header,
                 first,
                 second,
-                Row(Space.S, [.. dots.Select(dot => (UiObject?)dot.Owner)]).Centred().Named("Dots"))
-            .Aligned(Align.Stretch, Align.End).Margins(Space.L);
+                Row(Space.S, [.. dots.Select(dot => (UiObject?)dot.Owner)]).Centred().Named("Dots"));
 
-        var root = Layers(card).Named("Onboarding")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas());
+        var root = Dialog("Onboarding", card);
         root.Add(new OnBoardingScreen
         {
             ARSceneController = controller,

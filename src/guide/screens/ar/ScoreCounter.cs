@@ -13,7 +13,7 @@ public sealed class ScoreCounter : ViewComponent<ScoreCounter>, IScoreCounter
         var venue = data?.SelectedLocation?.ID ?? -1;
         var coins = data?.CoinsResponse;
         var (done, total) = (coins?.ClickedCountBy(venue) ?? 0, coins?.CountBy(venue) ?? 0);
-        if (ARScenes.Active == ARScenes.ARPath && data?.SelectedRoute is { } route)
+        if (SCENE.IsActiveScene(SceneType.AR_Path) && data?.SelectedRoute is { } route)
         {
             var answered = QuizList.LoadQuiz();
             var quizzes = route.QuizList;

@@ -111,8 +111,7 @@ public sealed class AchievementCard : Card
             // Rows are told apart by title: a second one with the same title adds nothing that the first lacks.
             if (_subAchievements.ContainsKey(sub.title))
                 return;
-            var row = SubAchievement.Spawn<SubAchievementCard>(sub.title)
-                ?? throw new InvalidOperationException($"No {nameof(SubAchievementCard)} component attached to {sub.title}");
+            var row = SubAchievement.Make<SubAchievementCard>(sub.title);
             row.IsFirst = first;
             row.OnClick.AddListener(HandleSubClick);
             row.FillCard(sub.id);

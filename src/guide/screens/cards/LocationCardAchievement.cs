@@ -68,8 +68,7 @@ public sealed class LocationCardAchievement : VenueCard
         Achievement.Container.IsActive = true;
         var done = await ListFill.Run(group.achievements, achievement =>
         {
-            var card = Achievement.Spawn<AchievementCard>(achievement.title)
-                ?? throw new InvalidOperationException($"No {nameof(AchievementCard)} component attached to {achievement.title}");
+            var card = Achievement.Make<AchievementCard>(achievement.title);
             card.OnClick.AddListener(clicked =>
             {
                 card.ToggleState(clicked);

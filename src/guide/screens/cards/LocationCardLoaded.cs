@@ -9,6 +9,20 @@ public sealed class LocationCardLoaded : VenueCard
 
     public TextElement? WeightText { get; init; }
 
+    /// <summary>Makes the card of a downloaded venue, named after its id, whose taps open and delete through the handlers.</summary>
+    public static LocationCardLoaded Make(SpawnObject spawn, LocationItem venue, Action<LocationItem> open,
+        Action<LocationItem> delete)
+    {
+        var card = spawn.Make<LocationCardLoaded>(NameOf(venue));
+        card.OnClick.AddListener(open);
+        card.OnClickDelete.AddListener(delete);
+        card.FillCard(venue.ID);
+        return card;
+    }
+
+    /// <summary>The name of a venue's card, by which a list finds it again.</summary>
+    public static string NameOf(LocationItem venue) => $"ID: {venue.ID}";
+
     public override void FillMainData()
     {
         if (Data is not { } venue)

@@ -12,13 +12,13 @@ public static class BotLayout
 
     public static UiObject Build()
     {
-        var smallAI = Row(Space.M, Photo(out var smallPhoto, 40, Radius.Round).Sized(40, 40), Words("BotName", Typo.Title, maxLines: 1).FillWidth())
+        var smallAI = Row(Space.M, Photo(out var smallPhoto, 40, Radius.Round, "forum").Sized(40, 40), Words("BotName", Typo.Title, maxLines: 1).FillWidth())
             .Named("Small AI").FillWidth();
         var header = Row(Space.M, smallAI, Spring(), IconButton(out var close, "close", Palette.Card, Palette.Ink, isBack: true))
             .Named("Header").Padding((Space.L, Space.M));
 
         var bigAI = Column(Space.M,
-                Photo(out var bigPhoto, 120, Radius.Round).Sized(120, 120).Aligned(Align.Center),
+                Photo(out var bigPhoto, 120, Radius.Round, "forum").Sized(120, 120).Aligned(Align.Center),
                 Words("BotName", Typo.Display, align: TextAlign.Center),
                 Words("BotHint", Typo.Body, Palette.Muted, align: TextAlign.Center))
             .Named("Big AI").Padding(new Insets(Space.XL, Space.XL, Space.XL, Space.L));

@@ -15,7 +15,7 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
     /// <summary>The history of the open assistant; a new opening replaces it.</summary>
     private Conversation _conversation = Conversation.None;
     private readonly Dictionary<string, DynamicMessage> _messages = [];
-    private CancellationTokenSource _cts = new();
+    private readonly ListFill _fill = new();
 
     public required UiObject BigAI { get; init; }
 
@@ -78,7 +78,7 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
     public override void Hide()
     {
         base.Hide();
-        CallCancel();
+        _fill.Renew();
         Clear();
     }
 
@@ -162,19 +162,12 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
     private void Open(bool isMenu)
     {
         Show();
-        CallCancel();
+        var token = _fill.Renew();
         Clear();
         IsMenu = isMenu;
         Parameters = new ModelParameters(isMenu ? Data.BotMenuData?.botRequestCount : Venue?.BotRequestCount);
         FilledList = isMenu ? GetMenuChatMessageFilledList() : GetChatMessageFilledList();
-        FillMessages(_cts, isMenu, FilledList).Forget();
-    }
-
-    private void CallCancel()
-    {
-        _cts.Cancel();
-        _cts.Dispose();
-        _cts = new CancellationTokenSource();
+        FillMessages(token, isMenu, FilledList).Forget();
     }
 
     /// <summary>Empties the screen. Until the next history is read nothing may be added, so an old chip cannot write one assistant's history into another's file.</summary>
@@ -194,9 +187,8 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
         ToggleAI();
     }
 
-    private async Awaitable FillMessages(CancellationTokenSource cts, bool isMenu, ChatMessageFilledList? filledList)
+    private async Awaitable FillMessages(CancellationToken token, bool isMenu, ChatMessageFilledList? filledList)
     {
-        var token = cts.Token;
         var code = Code;
         var id = isMenu ? MenuBotId : Venue?.ID ?? -1;
         var picture = isMenu ? Data.BotMenuData?.botFile : Venue?.BotFile;
@@ -267,8 +259,7 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
     {
         var conversation = _conversation;
         var name = BubbleName(chatMessage);
-        var bubble = (chatMessage.isAI ? AIMessage : UserMessage).Spawn<DynamicMessage>(name)
-            ?? throw new InvalidOperationException($"No {nameof(DynamicMessage)} component attached to {name}");
+        var bubble = (chatMessage.isAI ? AIMessage : UserMessage).Make<DynamicMessage>(name);
         if (chatMessage.isAI)
         {
             bubble.URL = conversation.Picture;

@@ -7,17 +7,7 @@ public static class StartFailureLayout
 {
     public static UiObject Build()
     {
-        var card = Card(Space.XL, Space.M,
-                Badge("error", 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
-                Words("StartFailedTitle", Typo.Title, align: TextAlign.Center),
-                Words("StartFailedText", Typo.Body, Palette.Muted, align: TextAlign.Center),
-                Gap(Space.S),
-                MainButton(out var retry, "TryAgain", "refresh"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
-
-        return Layers(card).Named("Start failure")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
-            .With(new StartFailureNotice { Retry = retry });
+        var card = MessageCard("error", "StartFailedTitle", "StartFailedText", MainButton(out var retry, "TryAgain", "refresh"));
+        return Dialog("Start failure", card, Align.Center).With(new StartFailureNotice { Retry = retry });
     }
 }

@@ -42,8 +42,7 @@ public sealed class Actual : Category
         }
 
         LastLocation.Container.IsActive = true;
-        _lastLocation = LastLocation.Spawn<LocationCard>(venue.MainData.Name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCard)} component attached to {venue.MainData.Name}");
+        _lastLocation = LastLocation.Make<LocationCard>(venue.MainData.Name);
         _lastLocation.OnClick.AddListener(HandleLocationClick);
         _lastLocation.FillCard(venue.ID);
         Relayout();

@@ -52,18 +52,13 @@ public sealed class Loaded : Category
 
     private void AddLocationCard(LocationItem venue)
     {
-        var name = $"ID: {venue.ID}";
+        var name = LocationCardLoaded.NameOf(venue);
         if (_locations.ContainsKey(name))
         {
             DebugLog.Warning($"Duplicate location ID found: {venue.ID} - {venue.MainData.Name}");
             return;
         }
-        var card = Location.Spawn<LocationCardLoaded>(name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardLoaded)} component attached to {name}");
-        card.OnClick.AddListener(HandleLocationClick);
-        card.OnClickDelete.AddListener(HandleLocationClickDelete);
-        card.FillCard(venue.ID);
-        _locations[name] = card;
+        _locations[name] = LocationCardLoaded.Make(Location, venue, HandleLocationClick, HandleLocationClickDelete);
         Relayout();
     }
 }

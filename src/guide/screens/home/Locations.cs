@@ -111,8 +111,7 @@ public sealed class Locations : Category
         var title = typed ? Utility.GetNormalizedString(venue.Type!.name) : DATA.Required.LangValue("LocationsOther");
         if (!_containers.TryGetValue(title, out var container))
         {
-            container = Container.Spawn<ContainerObject>(title)
-                ?? throw new InvalidOperationException($"No {nameof(ContainerObject)} component attached to {title}");
+            container = Container.Make<ContainerObject>(title);
             container.SetTitle(title);
             _containers[title] = container;
         }
@@ -130,8 +129,7 @@ public sealed class Locations : Category
     private void AddLocationCard(LocationItem venue, ContainerObject container, Func<UiObject> template)
     {
         var name = $"ID: {venue.ID}";
-        var card = container.List.AddChild(template().Named(name)).Find<LocationCard>()
-            ?? throw new InvalidOperationException($"No {nameof(LocationCard)} component attached to {name}");
+        var card = container.List.AddChild(template().Named(name)).Get<LocationCard>();
         card.OnClick.AddListener(HandleLocationClick);
         card.FillCard(venue.ID);
         _locations[name] = card;

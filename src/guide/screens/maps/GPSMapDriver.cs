@@ -4,7 +4,8 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// What every GPS widget does with its map: it keeps a wanted centre and zoom, eases towards them each frame and hands
-/// the result to <see cref="GPSMapHandler"/>, which moves the map. A drag or the wheel on the map becomes the new wish.
+/// the result to <see cref="GPSMapHandler"/>, which moves the map. After a reset the wanted centre follows the visitor
+/// as they walk; a drag or the wheel on the map becomes the new wish and ends that.
 /// </summary>
 public sealed class GPSMapDriver(MapView map, bool wholeZoom)
 {
@@ -22,6 +23,9 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
 
     public GeoPoint TargetCenterLatLon { get; set; }
 
+    /// <summary>Whether the wanted centre is the visitor's position, from a reset until the user moves the map.</summary>
+    public bool IsFollowing { get; private set; } = true;
+
     public float TargetZoom { get; private set; } = 18;
 
     public float CurrentZoom { get; private set; } = 18;
@@ -29,6 +33,7 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
     /// <summary>Back to the visitor's position at the start zoom; where there is no fix, the centre stays.</summary>
     public void ResetPosition(GeoPoint? fallback = null)
     {
+        IsFollowing = true;
         if ((UserFix.Position ?? fallback) is { } centre)
             TargetCenterLatLon = centre;
         TargetZoom = wholeZoom ? MathF.Truncate(InitialZoom) : InitialZoom;
@@ -45,6 +50,7 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
     /// <summary>The map was panned or zoomed by hand: what it shows now is what is wanted.</summary>
     public void TakeUserMove()
     {
+        IsFollowing = false;
         TargetCenterLatLon = map.Center;
         TargetZoom = Math.Clamp(map.Zoom, MinZoom, MaxZoom);
         CurrentZoom = wholeZoom ? MathF.Truncate(TargetZoom) : TargetZoom;
@@ -58,12 +64,13 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
             return;
         handler.Map = map;
         handler.User = user;
-        if (TargetCenterLatLon == default && UserFix.Position is { } fix)
+        if ((IsFollowing || TargetCenterLatLon == default) && UserFix.Position is { } fix)
             TargetCenterLatLon = fix;
         if (TargetCenterLatLon != default)
         {
-            TargetCenterLatLon = map.Center == default ? TargetCenterLatLon : GeoPoint.Lerp(map.Center, TargetCenterLatLon, 10 * Time.Delta);
-            handler.Location = TargetCenterLatLon;
+            // The eased centre is handed on and the wish kept, so that the map gets all the way there over the frames.
+            var t = Math.Clamp(10 * Time.Delta, 0, 1);
+            handler.Location = map.Center == default ? TargetCenterLatLon : GeoPoint.Lerp(map.Center, TargetCenterLatLon, t);
         }
         CurrentZoom = wholeZoom ? MathF.Truncate(TargetZoom) : SmoothDamp(CurrentZoom, TargetZoom, Time.Delta);
         handler.Zoom = CurrentZoom;

@@ -50,6 +50,9 @@ public abstract class GPSMiniMap : ViewComponent, ILateUpdatable
 
     public virtual void Toggle(bool state)
     {
+        // A map that comes into view starts at the visitor, wherever it was left.
+        if (state && !MiniMapMode)
+            ResetPosition();
         MiniMapMode = state;
         IsVisible = state;
         if (!state)

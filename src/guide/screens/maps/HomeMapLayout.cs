@@ -26,16 +26,8 @@ public static class HomeMapLayout
                     ["SimpleImage"] = Pins(true),
                     ["Location"] = Pins(true),
                 },
-                JSON = BuiltInPoints(),
+                JSON = BuiltInPoints.Read,
             });
-    }
-
-    /// <summary>The built-in points of interest, as shipped with the app.</summary>
-    private static string BuiltInPoints()
-    {
-        using var reader = new StreamReader(typeof(HomeMapLayout).Assembly.GetManifestResourceStream("assets/poi/points.json")
-            ?? throw new InvalidOperationException("The built-in points of interest are missing."));
-        return reader.ReadToEnd();
     }
 
     /// <summary>A round coloured pin, with the point's name under it.</summary>

@@ -29,8 +29,7 @@ public sealed class MapHandler : ReferenceBehaviour<MapHandler>, IARMap
 
     public void EnableGPSMap() => SetMode(true);
 
-    public Vector3 GeoToWorld(double latitude, double longitude) =>
-        Placer?.Locate(new GeoPoint(latitude, longitude)) ?? Vector3.Zero;
+    public Vector3? GeoToWorld(double latitude, double longitude) => Placer?.Locate(new GeoPoint(latitude, longitude));
 
     protected override void OnEnable()
     {

@@ -3,12 +3,10 @@ using Orvenda.Engine.Device;
 namespace Orvenda.Guide;
 
 /// <summary>The avatars that the backend offers; a tap makes one the user's, on the server.</summary>
-public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
+public sealed class AvatarsScreen : ListView<AvatarsScreen>
 {
     /// <summary>The preference with the id of the avatar last set successfully.</summary>
     public const string AvatarKey = "avatar";
-
-    private CancellationTokenSource _cts = new();
 
     /// <summary>Where the avatar buttons go.</summary>
     public required UiObject Grid { get; init; }
@@ -23,21 +21,6 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
     /// <summary>The id of the avatar last set successfully, or -1.</summary>
     private static int ChosenId => Platform.Preferences.HasKey(AvatarKey) ? Platform.Preferences.GetInt(AvatarKey) : -1;
 
-    public override void Show()
-    {
-        base.Show();
-        CallCancel();
-        Clear();
-        Fill(_cts).Forget();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        CallCancel();
-        Clear();
-    }
-
     /// <summary>Marks exactly the avatar with this id.</summary>
     public void IndicatorClick(int index)
     {
@@ -45,39 +28,9 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
             button.State = button.Index == index;
     }
 
-    public async Awaitable Fill(CancellationTokenSource cts)
-    {
-        var token = cts.Token;
-        foreach (var avatar in DATA.Required.AvatarList.avatars ?? [])
-        {
-            if (token.IsCancellationRequested)
-            {
-                DebugLog.Info("Operation was cancelled");
-                return;
-            }
-            var name = $"ID: {avatar.id}";
-            if (Buttons.Exists(button => button.Owner.Name == name))
-                continue;
-
-            var button = Grid.AddChild(Avatar(avatar.id).Named(name)).Find<AvatarButtonElement>()
-                ?? throw new InvalidOperationException($"No {nameof(AvatarButtonElement)} component attached to {name}");
-            button.URL = avatar.image;
-            button.OnClick.AddListener(() => UpdateAvatar(button.Index).Forget());
-            Buttons.Add(button);
-            button.State = avatar.id == ChosenId;
-            Scroll.ResetContent();
-            try
-            {
-                await Wait.Seconds(Delay / 1000.0, token);
-            }
-            catch (OperationCanceledException)
-            {
-                // The fill that cancelled this one has the list now; it is not to be cleared from here.
-                DebugLog.Info("Fill avatars operation was cancelled");
-                return;
-            }
-        }
-    }
+    /// <summary>One button for each avatar on offer.</summary>
+    public override async Awaitable Fill(CancellationToken token) =>
+        await ListFill.Run((DATA.Required.AvatarList.avatars ?? []).DistinctBy(avatar => avatar.id), AddAvatar, Delay, token, "avatar");
 
     /// <summary>Asks the backend to make this avatar the user's. A refusal puts the mark back on the avatar in use.</summary>
     public async Awaitable UpdateAvatar(int id)
@@ -112,12 +65,16 @@ public sealed class AvatarsScreen : AddictiveView<AvatarsScreen>
         IndicatorClick(ChosenId);
     }
 
-    private void CallCancel()
+    private void AddAvatar(Avatar avatar)
     {
-        _cts.Cancel();
-        _cts.Dispose();
-        _cts = new CancellationTokenSource();
+        var name = $"ID: {avatar.id}";
+        var button = Grid.AddChild(Avatar(avatar.id).Named(name)).Get<AvatarButtonElement>();
+        button.URL = avatar.image;
+        button.OnClick.AddListener(() => UpdateAvatar(button.Index).Forget());
+        Buttons.Add(button);
+        button.State = avatar.id == ChosenId;
+        Scroll.ResetContent();
     }
 
-    private void Clear() => Utility.ClearList(Buttons);
+    protected override void Clear() => Utility.ClearList(Buttons);
 }

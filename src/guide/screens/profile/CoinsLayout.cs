@@ -8,7 +8,7 @@ public static class CoinsLayout
     public static UiObject Build()
     {
         var list = Column(Space.S).Named("Coins");
-        var empty = Notice("stars", "NoCoins");
+        var empty = EmptyNote("stars", "NoCoins");
         return SubScreen(out var frame, "Coins", Words("CoinsText", Typo.Body, Palette.Muted), empty, list)
             .Named("Coins screen")
             .With(new CoinsScreen
@@ -21,11 +21,4 @@ public static class CoinsLayout
                 NoCoins = empty,
             });
     }
-
-    /// <summary>A card that says why a list is empty.</summary>
-    public static UiObject Notice(string icon, string key) =>
-        Card(Space.XL, Space.M,
-                Badge(icon, 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
-                Words(key, Typo.Body, Palette.Muted, align: TextAlign.Center))
-            .Named(key).Inactive();
 }

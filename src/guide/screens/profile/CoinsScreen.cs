@@ -1,10 +1,8 @@
 namespace Orvenda.Guide;
 
 /// <summary>One card for each partner of whom the user has collected coins, with how many.</summary>
-public sealed class CoinsScreen : AddictiveView<CoinsScreen>
+public sealed class CoinsScreen : ListView<CoinsScreen>
 {
-    private readonly ListFill _fill = new();
-
     public required SpawnObject Coin { get; init; }
 
     /// <summary>Says that no coin has been collected yet.</summary>
@@ -14,23 +12,8 @@ public sealed class CoinsScreen : AddictiveView<CoinsScreen>
 
     public Dictionary<string, CoinCard> Cards { get; } = [];
 
-    public override void Show()
-    {
-        base.Show();
-        var token = _fill.Renew();
-        Clear();
-        Fill(token).Forget();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        _fill.Renew();
-        Clear();
-    }
-
-    /// <summary>One card for each partner of whom coins were collected, a moment apart; a cancelled fill just stops.</summary>
-    public async Awaitable Fill(CancellationToken token)
+    /// <summary>One card for each partner of whom coins were collected.</summary>
+    public override async Awaitable Fill(CancellationToken token)
     {
         List<Partner> partners = [.. DATA.Required.PartnersWrapper.Partners?.Where(partner => partner.Count > 0) ?? []];
         NoCoins.IsActive = partners.Count == 0;
@@ -45,12 +28,11 @@ public sealed class CoinsScreen : AddictiveView<CoinsScreen>
             card.FillCard(partner);
             return;
         }
-        card = Coin.Spawn<CoinCard>(name)
-            ?? throw new InvalidOperationException($"No {nameof(CoinCard)} component attached to {name}");
+        card = Coin.Make<CoinCard>(name);
         card.FillCard(partner);
         Cards[name] = card;
         Scroll.ResetContent();
     }
 
-    private void Clear() => Utility.ClearDictionary(Cards);
+    protected override void Clear() => Utility.ClearDictionary(Cards);
 }

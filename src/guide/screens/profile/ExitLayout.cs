@@ -7,18 +7,10 @@ public static class ExitLayout
 {
     public static UiObject Build()
     {
-        var card = Card(Space.XL, Space.M,
-                Badge("logout", 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
-                Words("LogoutTitle", Typo.Title, align: TextAlign.Center),
-                Words("LogoutText", Typo.Body, Palette.Muted, align: TextAlign.Center),
-                Gap(Space.S),
-                MainButton(out var exit, "Logout", "logout"),
-                SoftButton(out var back, "Cancel"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
+        var card = MessageCard("logout", "LogoutTitle", "LogoutText",
+            MainButton(out var exit, "Logout", "logout"),
+            SoftButton(out var back, "Cancel"));
         back.Button.IsBack = true;
-        return Layers(card).Named("Exit screen")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
-            .With(new ExitScreen { ExitButton = exit, BackButton = back });
+        return Dialog("Exit screen", card, Align.Center).With(new ExitScreen { ExitButton = exit, BackButton = back });
     }
 }

@@ -8,7 +8,7 @@ public static class LoadedLayout
     public static UiObject Build()
     {
         var list = Column(Space.S).Named("Downloads");
-        var empty = CoinsLayout.Notice("download", "NoDownloads");
+        var empty = EmptyNote("download", "NoDownloads");
         return SubScreen(out var frame, "Downloads", Words("DownloadsText", Typo.Body, Palette.Muted), empty, list)
             .Named("Downloads screen")
             .With(new LoadedScreen

@@ -1,10 +1,9 @@
 namespace Orvenda.Guide;
 
 /// <summary>The venues stored on the device, each to be opened or deleted.</summary>
-public sealed class LoadedScreen : AddictiveView<LoadedScreen>
+public sealed class LoadedScreen : ListView<LoadedScreen>
 {
     private readonly Dictionary<string, LocationCardLoaded> _locations = [];
-    private readonly ListFill _fill = new();
 
     public required SpawnObject Location { get; init; }
 
@@ -17,25 +16,13 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
 
     public IReadOnlyDictionary<string, LocationCardLoaded> Cards => _locations;
 
-    public override void Show()
+    /// <summary>One card for each downloaded venue.</summary>
+    public override async Awaitable Fill(CancellationToken token)
     {
-        base.Show();
-        Refill();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        _fill.Renew();
-        Clear();
-    }
-
-    /// <summary>One card for each downloaded venue, a moment apart; a cancelled fill just stops.</summary>
-    public async Awaitable Fill(CancellationToken token)
-    {
-        var venues = LocationDatas;
+        // Wings come with their venue and have no card of their own, so wings alone count as nothing downloaded.
+        List<LocationItem> venues = [.. LocationDatas.Where(venue => !venue.MainData.IsSubLocation)];
         NoLoaded.IsActive = venues.Count == 0;
-        await ListFill.Run(venues.Where(venue => !venue.MainData.IsSubLocation), venue =>
+        await ListFill.Run(venues, venue =>
         {
             AddLocationCard(venue);
             Scroll.ResetContent();
@@ -57,23 +44,10 @@ public sealed class LoadedScreen : AddictiveView<LoadedScreen>
 
     private void AddLocationCard(LocationItem venue)
     {
-        var name = $"ID: {venue.ID}";
-        if (_locations.ContainsKey(name))
-            return;
-        var card = Location.Spawn<LocationCardLoaded>(name)
-            ?? throw new InvalidOperationException($"No {nameof(LocationCardLoaded)} component attached to {name}");
-        card.OnClick.AddListener(HandleLocationClick);
-        card.OnClickDelete.AddListener(HandleLocationClickDelete);
-        card.FillCard(venue.ID);
-        _locations[name] = card;
+        var name = LocationCardLoaded.NameOf(venue);
+        if (!_locations.ContainsKey(name))
+            _locations[name] = LocationCardLoaded.Make(Location, venue, HandleLocationClick, HandleLocationClickDelete);
     }
 
-    private void Refill()
-    {
-        var token = _fill.Renew();
-        Clear();
-        Fill(token).Forget();
-    }
-
-    private void Clear() => Utility.ClearDictionary(_locations);
+    protected override void Clear() => Utility.ClearDictionary(_locations);
 }

@@ -42,6 +42,11 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
 
     public required ButtonElement PathButton2 { get; init; }
 
+    /// <summary>The active stage's intro video, and the button that opens it while there is one.</summary>
+    public required ARPathHints ARPathHints { get; init; }
+
+    public required ButtonElement HintsOpenButton { get; init; }
+
     public IReadOnlyDictionary<string, StageElement> Rows => _stages;
 
     private static Route? Route => DATA.Ref?.SelectedRoute;
@@ -96,6 +101,7 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
 
             LaunchButton.RemoveAllListeners();
             LaunchButton.OnClick.AddListener(GoNext);
+            ChangeHints();
         }
         catch (Exception exception)
         {
@@ -118,9 +124,21 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
         // A stage without a marker still shows the scan step; there is just no picture to look for.
         ScanPhoto.Texture2D = calibration?.Image;
         ScanView.Show();
+
+        // The scan step is this scene's scan prompt: showing the marker is what lets the scans through.
+        ARRecenter.I?.IsReady = true;
         ARScreens.MarkerScan?.ShowScanningMarker(calibration?.Image);
+        ChangeHints();
         ARPathGPSMiniMapStory.Toggle(false);
         ARPathGPSMiniMapMarker.Toggle(true);
+    }
+
+    /// <summary>Loads the active stage's intro video into the hints, when it has one.</summary>
+    public void ChangeHints()
+    {
+        if (Route?.ActiveStage is { } stage)
+            ARPathHints.Set(stage);
+        ShowHintsButton();
     }
 
     /// <summary>Back from the scan step to the story.</summary>
@@ -138,5 +156,10 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
         base.OnEnable();
         Listen(ExitButton.OnClick, ExitPanel.Show);
         Listen(StoryButton.OnClick, GPSMode);
+        Listen(HintsOpenButton.OnClick, ARPathHints.Show);
+        Listen(ARPathHints.VideoChanged, ShowHintsButton);
+        ShowHintsButton();
     }
+
+    private void ShowHintsButton() => HintsOpenButton.Owner.IsActive = ARPathHints.HasVideo;
 }

@@ -13,6 +13,11 @@ public sealed class ARPathSceneScreen : ViewComponent
 
     public required StageTargetScreen StageTargetScreen { get; init; }
 
+    /// <summary>The active stage's intro video, and the button that opens it while there is one.</summary>
+    public required ARPathHints ARPathHints { get; init; }
+
+    public required ButtonElement HintsOpenButton { get; init; }
+
     /// <summary>The route's indoor mini-map, which the indoor maps provide; nothing until they do.</summary>
     public Action<bool>? ARPathMiniMap { get; set; }
 
@@ -27,6 +32,7 @@ public sealed class ARPathSceneScreen : ViewComponent
     public override void Show()
     {
         base.Show();
+        ChangeHints();
         ARPathMiniMap?.Invoke(true);
     }
 
@@ -50,8 +56,17 @@ public sealed class ARPathSceneScreen : ViewComponent
     public void NewStage()
     {
         Hide();
+        ChangeHints();
         ListenTo(null);
         WorldItemManager.Ref?.Clear();
+    }
+
+    /// <summary>Loads the active stage's intro video into the hints, when it has one.</summary>
+    public void ChangeHints()
+    {
+        if (Route?.ActiveStage is { } stage)
+            ARPathHints.Set(stage);
+        ShowHintsButton();
     }
 
     public void TaskComplete(int id) => StageTargetScreen.SetDone(id);
@@ -69,6 +84,9 @@ public sealed class ARPathSceneScreen : ViewComponent
         base.OnEnable();
         Listen(UEvent.OnStageCompleted, HideOnCompletion);
         Listen(ExitButton.OnClick, ExitOrClearTarget);
+        Listen(HintsOpenButton.OnClick, ARPathHints.Show);
+        Listen(ARPathHints.VideoChanged, ShowHintsButton);
+        ShowHintsButton();
         if (Route is { } route)
         {
             StageTargetScreen.Fill(route.stages);
@@ -84,6 +102,8 @@ public sealed class ARPathSceneScreen : ViewComponent
     }
 
     private void HideOnCompletion(Stage stage) => Hide();
+
+    private void ShowHintsButton() => HintsOpenButton.Owner.IsActive = ARPathHints.HasVideo;
 
     private void ListenTo(Stage? stage)
     {

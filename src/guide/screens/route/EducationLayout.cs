@@ -29,7 +29,7 @@ public static class EducationLayout
                     Words(text, Typo.Body, Palette.Muted, align: TextAlign.Center),
                     Spring(),
                     last ? MainButton(out _, "TutorialEnd", "arrow_forward") : null)
-                .Named($"Page {i}").Padding(new Insets(Space.XL, 0, Space.XL, Space.L))
+                .Named($"Page {i}").Padding(new Insets(Space.L, 0, Space.L, Space.S))
                 .With(new RectComponent(), out var rect);
             if (last)
                 end = page.FindInChildren<ButtonElement>().First();
@@ -49,9 +49,10 @@ public static class EducationLayout
         }
 
         var buttons = Row(Space.M, SoftButton(out var skip, "TutorialSkip").FillWidth(), MainButton(out var next, "TutorialNext", "arrow_forward").FillWidth())
-            .Named("Buttons").Padding(new Insets(Space.L, 0, Space.L, Space.L)).With(new RectComponent(), out var buttonsRect);
+            .Named("Buttons").Padding(new Insets(Space.L, 0, Space.L, 0)).With(new RectComponent(), out var buttonsRect);
         var screen = Column(Space.M, Layers([.. pageObjects]).Named("Pages").FillHeight(), dots, buttons).Named("Tutorial")
-            .Padding(new Insets(0, Space.XL, 0, 0))
+            // The foot's margin is the screen's, so the dots keep off the edge on the last page, where the buttons go.
+            .Padding(new Insets(0, Space.XL, 0, Space.L))
             .With(new Image { Color = Palette.Paper })
             .With(new Canvas());
         return screen.With(new EducationScreen

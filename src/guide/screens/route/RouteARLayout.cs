@@ -7,16 +7,17 @@ public static class RouteARLayout
 {
     private const float Dot = 8;
     private const float TaskPhoto = 52;
-    private const float PreviousWidth = 110;
+    private const float TaskBadge = 18;
 
-    public static UiObject Build(ExitPanel exit)
+    public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(OverlayButton(out var close, "close", isBack: true)).Named("Top").Aligned(Align.Start, Align.Start).Margins(Space.L);
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), OverlayButton(out var help, "help_outline"))
+            .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 
         var indicators = Row(Space.M).Named("Stages");
         var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
         var count = Text(out var countText, Typo.Tag, Palette.Ink, maxLines: 1);
-        var progress = Card(new Insets(0, Space.L), Space.M,
+        var progress = Card(new Insets(0, Space.L, 0, Space.L), Space.M,
                 Row(Space.M, indicators, Spring(),
                         Row(count).Named("Count").Height(22).Padding((Space.S, 0)).With(new Image { Color = Palette.GoldSoft, Radius = Radius.Round }))
                     .Padding((Space.L, 0)),
@@ -34,7 +35,14 @@ public static class RouteARLayout
 
         return Layers(top, progress).Named("Route AR screen")
             .With(new Canvas())
-            .With(new ARPathSceneScreen { ExitButton = close, ExitPanel = exit, StageTargetScreen = progress.Get<StageTargetScreen>() });
+            .With(new ARPathSceneScreen
+            {
+                ExitButton = close,
+                ExitPanel = exit,
+                StageTargetScreen = progress.Get<StageTargetScreen>(),
+                ARPathHints = hints,
+                HintsOpenButton = help,
+            });
     }
 
     /// <summary>A stage's tasks as dots in a row.</summary>
@@ -52,26 +60,28 @@ public static class RouteARLayout
         });
     }
 
-    /// <summary>One task: the item's photo with the task's badge, its name, and the way to it, its mark, or what comes first.</summary>
+    /// <summary>One task: the item's photo with the task's badge, its name with what comes first under it, and the way to it or its mark.</summary>
     private static UiObject Target()
     {
         var photo = new UiObject("Photo").With(new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture }, out var picture);
         var placeholder = new UiObject("Placeholder").With(new Image { Color = Palette.Soft, Radius = Radius.Picture });
-        var badge = new UiObject("Badge").Sized(22, 22).PinnedTo(new Vector2(0, 1), new Vector2(11, -11))
+        // A status dot on the photo's lower corner, standing a little out of it.
+        var badge = new UiObject("Badge").Sized(TaskBadge, TaskBadge).PinnedTo(new Vector2(1, 0), new Vector2(Space.XS, -Space.XS))
             .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 2, BorderColor = Palette.White })
             .With(new ImageElement(), out var badgeImage);
         var pictureBox = Layers(placeholder, photo, badge).Named("Picture").Sized(TaskPhoto, TaskPhoto)
             .With(new RawImagePhoto { Photo = picture, Background = placeholder }, out var photoElement);
 
-        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(40);
+        var go = SoftButton(out var goButton, "PathGo", "near_me").Height(Space.Touch);
         var done = Row(Space.XS, Icon("check_circle", 18, Palette.Done), Words("PathDone", Typo.Caption, Palette.Done, maxLines: 1))
             .Named("Done").With(new RectComponent(), out var doneRect);
-        var previous = Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2, align: TextAlign.End).Width(PreviousWidth);
+        // What comes first stands under the name, where it has the row's width and keeps the name from being squeezed.
         var details = Column(Space.XS,
                 Text(out var number, Typo.Tag, Palette.Muted, maxLines: 1),
-                Text(out var title, Typo.Label, maxLines: 2))
+                Text(out var title, Typo.Label, maxLines: 2),
+                Text(out var previousText, Typo.Caption, Palette.Muted, maxLines: 2))
             .FillWidth();
-        return Row(Space.M, pictureBox, details, go, done, previous).Named("Task").MinHeight(TaskPhoto)
+        return Row(Space.M, pictureBox, details, go, done).Named("Task").MinHeight(TaskPhoto)
             .With(new StageTarget
             {
                 InitOnStart = true,

@@ -12,9 +12,10 @@ public static class RouteGPSLayout
     private const float StepLink = 24;
     private const float ScanPhoto = 72;
 
-    public static UiObject Build(ExitPanel exit)
+    public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), OverlayButton(out var path, "directions"))
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(),
+                OverlayButton(out var help, "help_outline"), OverlayButton(out var path, "directions"))
             .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 
         var storyMap = MiniMap("Story map", out var storyMapWidget);
@@ -67,6 +68,8 @@ public static class RouteGPSLayout
                 ARPathGPSMiniMapStory = storyMapWidget,
                 PathButton = path,
                 PathButton2 = path2,
+                ARPathHints = hints,
+                HintsOpenButton = help,
             });
     }
 
@@ -96,7 +99,8 @@ public static class RouteGPSLayout
             .Named("Circle").Sized(StepSize, StepSize)
             .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
             .With(new ImageElement(), out var circleImage);
-        var link = new UiObject("Link").Sized(StepLink, 3)
+        // The link takes what the row leaves beside the circle, so the last row, only as wide as its circle, has none.
+        var link = new UiObject("Link").Height(3).FillWidth()
             .With(new Image { Color = Palette.Soft, Radius = Radius.Round })
             .With(new ImageElement(), out var linkImage);
         return Row(circle, link).Named("Stage").Sized(StepSize + StepLink, StepSize)

@@ -1,3 +1,5 @@
+using POI;
+
 namespace Orvenda.Guide;
 
 /// <summary>Shows one of the route scene's two screens, as its controller switches between AR and GPS mode.</summary>
@@ -11,12 +13,14 @@ public sealed class RouteScreens : Component, IRouteStageScreens
     {
         GPS.Hide();
         AR.Show();
+        POICore.Ref?.IsVisible = false;
     }
 
     public void ShowGPS()
     {
         AR.Hide();
         GPS.Show();
+        POICore.Ref?.IsVisible = true;
     }
 
     protected override void OnEnable() => ARScreens.RouteStages = this;

@@ -14,12 +14,9 @@ public static class AttentionLayout
                     IconButton(out var close, "close", Palette.Soft, Palette.Ink, isBack: true)),
                 Words("AttentionText", Typo.Body, Palette.Muted),
                 MainButton(out var load, "Load", "download"),
-                MainButton(out var update, "Update", "sync"))
-            .Aligned(Align.Stretch, Align.End).Margins(Space.L);
+                MainButton(out var update, "Update", "sync"));
 
-        return Layers(card).Named("Attention panel")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
+        return Dialog("Attention panel", card)
             .With(new AttentionPanel { CloseButton = close, LoadButton = load, UpdateButton = update });
     }
 }

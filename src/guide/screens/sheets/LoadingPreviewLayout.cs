@@ -15,12 +15,9 @@ public static class LoadingPreviewLayout
                         Text(out var venue, Typo.Caption, Palette.Muted, maxLines: 2)).FillWidth(),
                     Text(out var percent, Typo.Title, Palette.Accent, maxLines: 1)),
                 ProgressBar(out var bar),
-                Words("DownloadingHint", Typo.Caption, Palette.Muted))
-            .Aligned(Align.Stretch, Align.End).Margins(Space.L);
+                Words("DownloadingHint", Typo.Caption, Palette.Muted));
 
-        return Layers(card).Named("Download sheet")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
+        return Dialog("Download sheet", card)
             .With(new LoadingPreviewHandler { ProgressImage = bar, ProgressText = percent, TitleText = venue });
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class LocationPreviewHandler
     public override void FillAddictionData()
     {
         var venue = LocationData;
-        var token = _cts.Renew();
+        var token = _fill.Renew();
         _group = DATA.Required.GetAchievementGroupByName(venue.MainData.Name) ?? new AchievementGroup();
         FillInsidePanels(venue);
         _routeList = [.. venue.LoadedData.RouteList.routes];
@@ -86,8 +86,7 @@ public sealed partial class LocationPreviewHandler
 
     private void AddRouteCard(Route route)
     {
-        var card = Route.Spawn<RouteCard>(route.title)
-            ?? throw new InvalidOperationException($"No {nameof(RouteCard)} component attached to {route.title}");
+        var card = Route.Make<RouteCard>(route.title);
         _routes.Add(card);
         card.FillCard(route);
         card.OnClick.AddListener(HandleRouteClick);
@@ -114,8 +113,7 @@ public sealed partial class LocationPreviewHandler
 
     private void AddAchievementCard(Achievement achievement)
     {
-        var card = Achievement.Spawn<AchievementCard>(achievement.title)
-            ?? throw new InvalidOperationException($"No {nameof(AchievementCard)} component attached to {achievement.title}");
+        var card = Achievement.Make<AchievementCard>(achievement.title);
         _achievements.Add(card);
         card.OnClick.AddListener(clicked =>
         {

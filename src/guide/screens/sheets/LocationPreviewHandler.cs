@@ -12,12 +12,13 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     private const int ShortDescription = 64;
 
-    private readonly ListFill _cts = new();
+    private readonly ListFill _fill = new();
     private bool _isShortDescription = true;
 
     /// <summary>Shows what the last completeness check found missing, for those who prepare venues.</summary>
     public bool ERRORS { get; init; }
 
+    /// <summary>The tag that shows those findings; the capitals are the name's own.</summary>
     public SimpleTag? ERRORTAG { get; init; }
 
     public required SimpleTag TagText { get; init; }
@@ -39,6 +40,7 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     public required ToggleDescriptionButtonElement ToggleButton { get; init; }
 
+    /// <summary>The step-free routes switch; OVZ is the usual abbreviation for limited mobility.</summary>
     public required ButtonElement OVZButton { get; init; }
 
     public required ImageElement OVZButtonIndicator { get; init; }
@@ -96,7 +98,7 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
     }
 
     /// <summary>Stops the fills of the lists that are under way.</summary>
-    public void UpdateToken() => _cts.Renew();
+    public void UpdateToken() => _fill.Renew();
 
     public void LoadLocation() => LoadingPreviewHandler.Ref?.LoadLocation(UpdateButtons).Forget();
 

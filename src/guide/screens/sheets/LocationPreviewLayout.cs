@@ -50,10 +50,7 @@ public static class LocationPreviewLayout
             achievements,
             delete);
 
-        var foot = SheetFoot(
-            MainButton(out var load, "Load", "download").Inactive(),
-            MainButton(out var update, "Update", "sync").Inactive(),
-            MainButton(out var navigate, "Navigate", "near_me").Inactive());
+        var foot = DownloadFoot(out var load, out var update, out var navigate, "Navigate");
 
         var sheet = Sheet("Venue sheet", out var scroll, out var mask, out var slider, out var close, body, foot);
         return sheet.With(new LocationPreviewHandler

@@ -34,7 +34,7 @@ public sealed partial class ObjectPreviewHandler
                 _audioURL = _item?.descriptionShortAudio;
                 break;
             case ObjectPreviewType.Hall:
-                FillEvents(_hall?.events ?? [], _cts.Token).Forget();
+                FillEvents(_hall?.events ?? [], _fill.Token).Forget();
                 break;
             case ObjectPreviewType.Session:
                 Tags.IsActive = true;
@@ -143,8 +143,7 @@ public sealed partial class ObjectPreviewHandler
     {
         if (_item is not { } item)
             return;
-        var card = Event.Spawn<SessionCard>(session.title)
-            ?? throw new InvalidOperationException($"No {nameof(SessionCard)} component attached to {session.title}");
+        var card = Event.Make<SessionCard>(session.title);
         card.HallName = item.name;
         card.Content = session;
         card.OnClick.AddListener(HandleSessionClick);

@@ -12,7 +12,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
     /// <summary>Room kept at the title's end for the audio button.</summary>
     private const float AudioRoom = 52;
 
-    private readonly ListFill _cts = new();
+    private readonly ListFill _fill = new();
     private string? _tag;
     private int _award = -1;
     private string? _audioURL;
@@ -52,6 +52,9 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
     public required SimpleTag HallTag { get; init; }
 
     public required SimpleTag DateTag { get; init; }
+
+    /// <summary>The pictures at the top, dropped with their close button when there is none to show.</summary>
+    public SheetPictures? Pictures { get; init; }
 
     /// <summary>The title's rectangle, which leaves room for the audio button.</summary>
     public UiObject? TitleRect { get; init; }
@@ -124,7 +127,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
         BaseSetup();
     }
 
-    private void UpdateToken() => _cts.Renew();
+    private void UpdateToken() => _fill.Renew();
 
     private void FillTextData()
     {
@@ -151,7 +154,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
         };
         var shown = images.Exists(url => !string.IsNullOrWhiteSpace(url));
         SliderHandler?.Clear();
-        SliderHandler?.IsActive = shown;
+        Pictures?.Toggle(shown);
         SecondCloseButton.IsActive = !shown;
         if (shown)
             SliderHandler?.UpdateSlider(images);

@@ -33,7 +33,7 @@ public static class ObjectPreviewLayout
             schedule);
 
         var foot = SheetFoot(MainButton(out var navigate, "Navigate", "near_me").Inactive());
-        var sheet = Sheet("Item sheet", out var scroll, out var mask, out var slider, out var close, body, foot);
+        var sheet = Sheet("Item sheet", out var scroll, out var mask, out var slider, out var close, out var pictures, body, foot);
         sheet.Add(audioSource);
         return sheet.With(new ObjectPreviewHandler
         {
@@ -43,6 +43,7 @@ public static class ObjectPreviewLayout
             CloseButton = close,
             Scroll = scroll,
             SliderHandler = slider,
+            Pictures = pictures,
             Mask = mask,
             TagText = tag,
             AwardRect = awardRect,

@@ -7,18 +7,12 @@ public static class PreviewNoticeLayout
 {
     public static UiObject Build()
     {
-        var card = Card(Space.XL, Space.M,
-                Badge("error_outline", 56, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
-                Text(out var title, Typo.Title, align: TextAlign.Center),
-                Text(out var text, Typo.Body, Palette.Muted, align: TextAlign.Center),
-                Gap(Space.S),
-                MainButton(out var close, "Understood"))
-            .Aligned(Align.Stretch, Align.Center).Margins(Space.L);
+        var card = MessageCard("error_outline",
+            Text(out var title, Typo.Title, align: TextAlign.Center),
+            Text(out var text, Typo.Body, Palette.Muted, align: TextAlign.Center),
+            MainButton(out var close, "Understood"));
         close.Button.IsBack = true;
-
-        return Layers(card).Named("Sheet notice")
-            .With(new Image { Color = Palette.Scrim })
-            .With(new Canvas())
+        return Dialog("Sheet notice", card, Align.Center)
             .With(new PreviewNotice { TitleText = title, BodyText = text, CloseButton = close });
     }
 }

@@ -12,6 +12,7 @@ public sealed class RoutePreviewHandler : MainPreview<RoutePreviewHandler>
 
     public required TextElement PointsText { get; init; }
 
+    /// <summary>The route's length; the name keeps its original spelling.</summary>
     public required TextElement LenghtText { get; init; }
 
     public required ButtonElement NavigateButton { get; init; }

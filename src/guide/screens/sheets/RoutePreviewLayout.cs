@@ -14,10 +14,7 @@ public static class RoutePreviewLayout
             Row(Space.S, Fact(out var duration, "schedule"), Fact(out var points, "flag"), Fact(out var length, "straighten"))
                 .Named("Facts"));
 
-        var foot = SheetFoot(
-            MainButton(out var load, "Load", "download").Inactive(),
-            MainButton(out var update, "Update", "sync").Inactive(),
-            MainButton(out var navigate, "RouteStart", "near_me").Inactive());
+        var foot = DownloadFoot(out var load, out var update, out var navigate, "RouteStart");
 
         var sheet = Sheet("Route sheet", out var scroll, out var mask, out var slider, out var close, body, foot);
         return sheet.With(new RoutePreviewHandler

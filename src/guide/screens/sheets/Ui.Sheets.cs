@@ -10,17 +10,26 @@ public static partial class Ui
     /// over the pictures' foot and scrolls with them, and the main buttons at the foot, which stay put.
     /// </summary>
     public static UiObject Sheet(string name, out ScrollElement scroll, out Mask mask, out ImageSliderHandler slider,
-        out ButtonElement close, UiObject body, UiObject? foot)
+        out ButtonElement close, UiObject body, UiObject? foot) =>
+        Sheet(name, out scroll, out mask, out slider, out close, out _, body, foot);
+
+    /// <inheritdoc cref="Sheet(string, out ScrollElement, out Mask, out ImageSliderHandler, out ButtonElement, UiObject, UiObject?)"/>
+    /// <param name="top">Drops the pictures from a sheet that has none to show.</param>
+    public static UiObject Sheet(string name, out ScrollElement scroll, out Mask mask, out ImageSliderHandler slider,
+        out ButtonElement close, out SheetPictures top, UiObject body, UiObject? foot)
     {
+        var panelMargin = new Insets(0, -Space.XL, 0, 0);
+        var panelPadding = new Insets(Space.L, Space.XL, Space.L, Space.MainButton + Space.XL * 2);
+        var panel = body.Named("Panel").Margins(panelMargin)
+            .With(new Image { Color = Palette.Paper, Radius = Corners.Top(Radius.Sheet) });
+        panel.Get<Layout>().Padding = panelPadding;
+
         var pictures = Layers(
                 Slider(out slider, SheetPictureHeight),
                 IconButton(out close, "arrow_back", Palette.Overlay, Palette.White, isBack: true)
                     .Aligned(Align.Start, Align.Start).Margins(Space.L))
-            .Named("Pictures").Height(SheetPictureHeight);
-
-        var panel = body.Named("Panel").Margins(new Insets(0, -Space.XL, 0, 0))
-            .With(new Image { Color = Palette.Paper, Radius = Corners.Top(Radius.Sheet) });
-        panel.Get<Layout>().Padding = new Insets(Space.L, Space.XL, Space.L, Space.MainButton + Space.XL * 2);
+            .Named("Pictures").Height(SheetPictureHeight)
+            .With(top = new SheetPictures { Panel = panel, PanelMargin = panelMargin, PanelPadding = panelPadding });
 
         var view = Scroll(out _, Column(pictures, panel)).Named("Sheet scroll").With(new ScrollElement(), out scroll);
         mask = view.Get<Mask>();
@@ -34,6 +43,13 @@ public static partial class Ui
     public static UiObject SheetFoot(params UiObject?[] buttons) =>
         Column(Space.S, buttons).Named("Foot").Padding(new Insets(Space.L, Space.S, Space.L, Space.L))
             .With(new Image { Color = Palette.Paper });
+
+    /// <summary>The foot of a sheet for what is downloaded before use: Load, Update, or the button that opens it.</summary>
+    public static UiObject DownloadFoot(out ButtonElement load, out ButtonElement update, out ButtonElement open, string openKey) =>
+        SheetFoot(
+            MainButton(out load, "Load", "download").Inactive(),
+            MainButton(out update, "Update", "sync").Inactive(),
+            MainButton(out open, openKey, "near_me").Inactive());
 
     /// <summary>
     /// A white tile with an accent icon over a short text, a third of a sheet's width, so that three stand in a row.

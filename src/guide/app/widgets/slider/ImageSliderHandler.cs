@@ -117,8 +117,7 @@ public sealed class ImageSliderHandler : ViewComponent
 
     private void AddSlide(string title, string url, int count)
     {
-        var slide = Image.Spawn<ImagePhoto>($"Slider: {title}")
-            ?? throw new InvalidOperationException($"No {nameof(ImagePhoto)} component attached to {Image.Parent.Name}");
+        var slide = Image.Make<ImagePhoto>($"Slider: {title}");
         Scroll.ResetContent();
         slide.Rect.WidthMode = Sizing.Fixed;
         slide.Rect.SizeDelta = slide.Rect.SizeDelta with { X = SlideWidth };

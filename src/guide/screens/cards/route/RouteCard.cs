@@ -23,6 +23,7 @@ public sealed class RouteCard : Card<Route>
 
     public required TextElement PointsText { get; init; }
 
+    /// <summary>The route's length; the name keeps its original spelling.</summary>
     public required TextElement LenghtText { get; init; }
 
     public required ButtonElement StartButton { get; init; }

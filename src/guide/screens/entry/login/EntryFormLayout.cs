@@ -2,7 +2,7 @@ using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
 
-/// <summary>What the login and sign-up forms share: the skip link at the top, the greeting, and the foot.</summary>
+/// <summary>What the login and sign-up forms share: the skip link at the top, which Esc takes, the greeting, and the foot.</summary>
 internal static class EntryFormLayout
 {
     /// <summary>A whole form screen around its fields.</summary>
@@ -10,7 +10,7 @@ internal static class EntryFormLayout
     public static UiObject Screen(string name, string titleKey, string textKey, UiObject form, UiObject submit,
         string switchKey, string switchAction)
     {
-        var top = Row(Spring(), LinkButton("Skip", "Skip", Palette.Muted).Width(140))
+        var top = Row(Spring(), LinkButton("Skip", "Skip", Palette.Muted, isBack: true).Width(140))
             .Named("Top").Padding((Space.S, Space.S));
         var greeting = Column(Space.S,
             Badge("person", 64, Palette.AccentSoft, Palette.Accent),

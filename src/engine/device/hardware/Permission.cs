@@ -1,0 +1,7 @@
+namespace Orvenda.Engine.Device;
+
+public enum Permission
+{
+    Camera,
+    Location,
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Engine.UI;
+
+public interface IClickHandler : IPointerHandler
+{
+    void OnClick(Pointer pointer);
+}

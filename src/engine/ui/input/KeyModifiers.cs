@@ -1,0 +1,9 @@
+namespace Orvenda.Engine.UI;
+
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Control = 2,
+}

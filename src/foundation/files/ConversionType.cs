@@ -1,0 +1,7 @@
+namespace Orvenda.Collections;
+
+public enum ConversionType
+{
+    RGB,
+    Grayscale,
+}

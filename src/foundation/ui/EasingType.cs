@@ -1,0 +1,9 @@
+namespace Orvenda.Collections.UI;
+
+public enum EasingType
+{
+    Linear,
+    EaseInQuad,
+    EaseOutQuad,
+    EaseInOutQuad,
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Core;
+
+public sealed class CalibrationImageList
+{
+    public List<CalibrationImage> elements = [];
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class BLEDataList
+{
+    public List<BLEData> elements = [];
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class AchievementGroupList
+{
+    public List<AchievementGroup> Achievements = [];
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class CoinGPS
+{
+    public double latitude, longitude, altitude;
+}

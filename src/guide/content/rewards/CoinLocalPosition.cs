@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class CoinLocalPosition
+{
+    public float x, y, z;
+}

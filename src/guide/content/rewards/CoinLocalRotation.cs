@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class CoinLocalRotation
+{
+    public float x, y, z;
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class CoinStatsResponse
+{
+    public List<CoinStat> Stats = [];
+}

@@ -1,0 +1,7 @@
+namespace Orvenda.Guide;
+
+public enum IntroType
+{
+    avatarintro,
+    textintro,
+}

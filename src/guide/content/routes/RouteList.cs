@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class RouteList
+{
+    public List<Route> routes = [];
+}

@@ -1,0 +1,8 @@
+namespace Orvenda.Guide;
+
+public enum StageState
+{
+    In_progress,
+    Completed,
+    Closed,
+}

@@ -1,0 +1,6 @@
+namespace Orvenda.Guide;
+
+public sealed class AvatarList
+{
+    public List<Avatar> avatars = [];
+}

@@ -1,0 +1,4 @@
+namespace Orvenda.Sample;
+
+/// <summary>Draws a picture.</summary>
+internal delegate void Painter(Sketch sketch);

@@ -1,0 +1,45 @@
+using Orvenda.Engine.UI;
+using POI;
+using static Orvenda.Guide.Tests.Sheets.SheetsFixture;
+
+namespace Orvenda.Guide.Tests.Sheets;
+
+public sealed class ItemSheetTests : IDisposable
+{
+    private readonly SheetsFixture _scene = new();
+
+    public ItemSheetTests()
+    {
+        _scene.Loop.Add(new UiObject("Screens").With(new ScreenCanvas()).Holding(PreviewSheets.Build()));
+        _scene.Loop.Step();
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private ObjectPreviewHandler Sheet => ObjectPreviewHandler.Required;
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("pictures/bridge.png", true)]
+    public void A_sight_starts_with_its_picture_or_else_with_its_text_and_Esc_closes_it_either_way(string picture, bool pictured)
+    {
+        Sheet.ShowPreview(new PointOfInterest { name = "Old bridge", shortdescription = "Stone, 1820.", type = ["Bridge"], imageName = picture });
+        _scene.Settle();
+
+        var title = (UiObject)Sheet.TitleText!.Owner;
+        var titleTop = Screen.Height - title.TransformPoint(new Vector3(0, title.Rect.Max.Y, 0)).Y;
+        var pictures = (UiObject)Sheet.SliderHandler!.Owner;
+        Assert.Equal(pictured, pictures.IsShown);
+        Assert.Equal((pictured, !pictured), (Shows(Sheet.CloseButton), Shows(Sheet.SecondCloseButton)));
+        // Without a picture nothing but the tag row stands above the title; with one the picture does.
+        if (pictured)
+            Assert.True(titleTop > pictures.Rect.Height, $"The title stands at {titleTop}, over the picture.");
+        else
+            Assert.True(titleTop < 3 * Space.Touch, $"The title stands at {titleTop}, below an empty top.");
+
+        UiSystem.Current.KeyDown(Key.Escape);
+        UiSystem.Current.KeyUp(Key.Escape);
+        _scene.Loop.Step();
+        Assert.False(Sheet.IsVisible);
+    }
+}
