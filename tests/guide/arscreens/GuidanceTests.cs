@@ -135,6 +135,27 @@ public sealed class GuidanceTests
         Assert.False(world.Finger.Sees(message));
     }
 
+    [Fact]
+    public void A_visitor_off_the_floor_is_warned_while_the_path_still_leads_on()
+    {
+        using var world = Scanned();
+        Navigate(TestVenue.Roof);
+        var alert = Assert.IsType<UiObject>(world.Finder.MeshAlert);
+        Assert.False(alert.IsShown);
+
+        // The warning lets taps through to what stands under it.
+        world.StandAt(new(10, 1.6f, 60));
+        world.Loop.Step(3);
+        Assert.True(alert.IsShown);
+        Assert.Equal("You are off the walkway: the path starts from its nearest point",
+            Markup.Strip(Assert.Single(alert.FindInChildren<Label>()).Text));
+        Assert.NotEmpty(world.Finder.Route);
+
+        world.StandAt(new(10, 1.6f, 8));
+        world.Loop.Step(3);
+        Assert.False(alert.IsShown);
+    }
+
     private void Navigate(int target)
     {
         var item = _world.Finder.Graph.IsEmpty ? null : WorldItemManager.Ref!.GetItem(target);
