@@ -43,7 +43,7 @@ public static partial class Ui
 
     /// <summary>A white card holding a large number with its caption below.</summary>
     public static UiObject Figure(out TextElement number, string captionKey) =>
-        Card(new Insets(Space.L, Space.M), Space.XS,
+        Card((Space.L, Space.M), Space.XS,
                 Text(out number, Typo.Display, maxLines: 1),
                 Words(captionKey, Typo.Caption, Palette.Muted, maxLines: 1))
             .Named($"Figure {captionKey}").FillWidth();
