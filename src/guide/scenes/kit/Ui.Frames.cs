@@ -28,7 +28,7 @@ public static partial class Ui
 
     /// <summary>A white group of entries, with thin lines between them.</summary>
     public static UiObject EntryGroup(params UiObject?[] entries) =>
-        Card(new Insets(Space.XS, 0), 0, entries);
+        Card((Space.XS, 0), 0, entries);
 
     /// <summary>One entry of a list that opens something: an icon, the text, and a chevron towards the reading end.</summary>
     public static UiObject Entry(out ButtonElement button, string icon, string key, bool? mirrors = null) =>
