@@ -9,16 +9,12 @@ namespace Orvenda.Engine.Rendering;
 /// </summary>
 public abstract class Display : IDisposable
 {
-    /// <summary>How often the C library's heap hands back the pages that the frames since have freed.</summary>
-    private const double TrimSeconds = 5;
-
     /// <summary>How long a scene takes to set itself up: its pictures, meshes and items, and the garbage they leave.</summary>
     private const double SettlingSeconds = 3;
 
     private FrameBuffer? _frame;
     private int _scene = -1;
     private double _loadedAt;
-    private double _trimmedAt;
     private bool _settled;
     private Task _trim = Task.CompletedTask;
 
@@ -98,8 +94,8 @@ public abstract class Display : IDisposable
 
     /// <summary>
     /// Once a scene has gone, Skia lets go of its pictures and the heap gives their pages back; once the new one has set
-    /// itself up, its garbage goes too; and every few seconds, off the loop, the heap gives back what the frames since
-    /// have freed. Without that, the pictures of every scene seen so far would stay in the process's memory.
+    /// itself up, its garbage goes too, off the loop. Without that, the pictures of every scene seen so far would stay in
+    /// the process's memory. The heap is not trimmed more often: meanwhile a trim holds up the loop's own allocations.
     /// </summary>
     private void ReleaseFreedMemory()
     {
@@ -109,26 +105,17 @@ public abstract class Display : IDisposable
             _scene = FrameLoop.Current.Scenes.LoadCount;
             Device.PurgeUnused();
             NativeHeap.Trim();
-            (_loadedAt, _trimmedAt, _settled) = (now, now, false);
+            (_loadedAt, _settled) = (now, false);
         }
-        else if (!_trim.IsCompleted)
+        else if (!_settled && now - _loadedAt >= SettlingSeconds && _trim.IsCompleted)
         {
-            return;
-        }
-        else if (!_settled && now - _loadedAt >= SettlingSeconds)
-        {
-            (_trimmedAt, _settled) = (now, true);
+            _settled = true;
             _trim = Task.Run(static () =>
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
                 GC.WaitForPendingFinalizers();
                 NativeHeap.Trim();
             });
-        }
-        else if (now - _trimmedAt >= TrimSeconds)
-        {
-            _trimmedAt = now;
-            _trim = Task.Run(NativeHeap.Trim);
         }
     }
 

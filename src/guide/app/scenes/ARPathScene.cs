@@ -26,7 +26,7 @@ public static class ARPathScene
         // the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
-            .Holding(gps, ar, hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .Holding(gps, ar, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
         var maps = new SceneObject("Maps")
             .With(new MapHandler())

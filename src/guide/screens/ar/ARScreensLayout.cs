@@ -28,6 +28,7 @@ public static class ARScreensLayout
             .With(new ScreenCanvas())
             .Holding(
                 display,
+                MeshAlertLayout.Build(scene.Core.Get<PathFinder>()),
                 NavigateToLayout.Build(),
                 WayLayout.Build(parts.MiniMap),
                 scanRoot,
