@@ -28,7 +28,7 @@ public static partial class Ui
 
     /// <summary>A white group of entries, with thin lines between them.</summary>
     public static UiObject EntryGroup(params UiObject?[] entries) =>
-        Card(new Insets(Space.XS, 0), 0, entries);
+        Card((Space.XS, 0), 0, entries);
 
     /// <summary>One entry of a list that opens something: an icon, the text, and a chevron towards the reading end.</summary>
     public static UiObject Entry(out ButtonElement button, string icon, string key, bool? mirrors = null) =>
@@ -43,7 +43,7 @@ public static partial class Ui
 
     /// <summary>A white card holding a large number with its caption below.</summary>
     public static UiObject Figure(out TextElement number, string captionKey) =>
-        Card(new Insets(Space.L, Space.M), Space.XS,
+        Card((Space.L, Space.M), Space.XS,
                 Text(out number, Typo.Display, maxLines: 1),
                 Words(captionKey, Typo.Caption, Palette.Muted, maxLines: 1))
             .Named($"Figure {captionKey}").FillWidth();
