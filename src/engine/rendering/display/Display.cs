@@ -24,6 +24,7 @@ public abstract class Display : IDisposable
         if (Current is not null)
             throw new InvalidOperationException("A display is already open.");
 
+        NativeHeap.KeepLargeBlocksApart();
         Surface = new SdlSurface(title, offscreen);
         Device = new GraphicsDevice(SdlSurface.FindFunction);
         Current = this;
