@@ -1,6 +1,7 @@
 using Orvenda.Engine.Device;
 using Orvenda.Engine.UI;
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Orvenda.Engine.Maps;
 
@@ -89,14 +90,37 @@ public sealed partial class MapView
         canvas.DrawPath(line, pen);
     }
 
-    private void PaintAttribution(SKCanvas canvas, SKRect bounds)
+    /// <summary>
+    /// Where the attribution line and its backing stand, in units from the middle of the view with Y up, so that
+    /// markers and their names can keep off it; null when there is none.
+    /// </summary>
+    public Rect? AttributionArea
+    {
+        get
+        {
+            var size = Rect.Size;
+            if (AttributionText(size.X) is not { } text)
+                return null;
+            var (width, height) = (text.MeasuredWidth + 2 * AttributionMargin, text.MeasuredHeight + 2);
+            var bottom = -size.Y / 2 + BottomInset + AttributionMargin - 1;
+            return new Rect(-width / 2, bottom, width, height);
+        }
+    }
+
+    private static TextBlock? AttributionText(float width)
     {
         if (Platform.Tiles.Settings.Attribution is not { Length: > 0 } attribution)
-            return;
-
+            return null;
         var text = Typesetting.NewBlock();
-        text.MaxWidth = bounds.Width - 8 * AttributionMargin;
+        text.MaxWidth = width - 8 * AttributionMargin;
         text.AddText(attribution, AttributionStyle.In(Color.Black.WithAlpha(0.7f)));
+        return text;
+    }
+
+    private void PaintAttribution(SKCanvas canvas, SKRect bounds)
+    {
+        if (AttributionText(bounds.Width) is not { } text)
+            return;
 
         // In the middle of the foot, clear of rounded corners and of the buttons that sit in them.
         var top = bounds.Bottom - BottomInset - AttributionMargin - text.MeasuredHeight;
