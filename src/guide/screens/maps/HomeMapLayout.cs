@@ -53,7 +53,13 @@ public static class HomeMapLayout
             .With(new MapPin(), out var mapPin);
         return pin.With(new POIObjectMap
         {
-            TitleText = title, Button = button, Pin = mapPin, Group = group, Name = name, DotImage = dot.Get<Image>(), DotSize = PinSize,
+            TitleText = title,
+            Button = button,
+            Pin = mapPin,
+            Group = group,
+            Name = name,
+            DotImage = dot.Get<Image>(),
+            DotSize = PinSize,
         });
     }
 }
