@@ -22,6 +22,8 @@ public sealed partial class MapView
     /// <summary>How much of the view's foot is covered by something else, which the attribution stays above.</summary>
     public float BottomInset { get; set => Repaint(ref field, value); }
 
+    private ((float Width, string Text) Key, Vector2? Size) _attributionSize;
+
     public override void Paint(SKCanvas canvas, SKRect bounds)
     {
         var viewport = Viewport;
@@ -99,9 +101,17 @@ public sealed partial class MapView
         get
         {
             var size = Rect.Size;
-            if (AttributionText(size.X) is not { } text)
+            var attribution = Platform.Tiles.Settings.Attribution;
+            if (_attributionSize.Key != (size.X, attribution))
+            {
+                // Typesetting the line is kept out of every frame: it changes only with the width and the text.
+                var measured = AttributionText(size.X) is { } line
+                    ? new Vector2(line.MeasuredWidth + 2 * AttributionMargin, line.MeasuredHeight + 2)
+                    : (Vector2?)null;
+                _attributionSize = ((size.X, attribution), measured);
+            }
+            if (_attributionSize.Size is not { X: var width, Y: var height })
                 return null;
-            var (width, height) = (text.MeasuredWidth + 2 * AttributionMargin, text.MeasuredHeight + 2);
             var bottom = -size.Y / 2 + BottomInset + AttributionMargin - 1;
             return new Rect(-width / 2, bottom, width, height);
         }
