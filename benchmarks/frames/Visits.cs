@@ -52,6 +52,24 @@ internal sealed class Visits(FrameLoop loop, Display display, WalkThroughSource 
         Frames.Paced(loop, display, () => false, TimeSpan.FromSeconds(0.5));
         camera.Visitor!.StartAtEntrance();
         Frames.Until(loop, display, () => ARSceneController.Ref is { IsCalibrated: true });
+        Populate();
+    }
+
+    /// <summary>
+    /// Waits until every item of the venue and its sub-venues stands in the scene and each has had its first update,
+    /// which is what hides the distant ones: the items go in ten a frame and are updated ten a frame, so a venue of
+    /// thousands is still filling for hundreds of frames, and a walk timed meanwhile would time that filling.
+    /// </summary>
+    private void Populate()
+    {
+        var venue = DATA.Required.SelectedLocation!;
+        var expected = new[] { venue }.Concat(venue.LoadedData.SubLocations)
+            .Sum(each => each.WorldItems.Count(item => item.displayOnGeneralMap));
+        var items = WorldItemManager.Required.WorldItems;
+        Frames.Until(loop, display, () => items.Count >= expected);
+        var pass = items.Count(item => item.Owner.IsActive) / WorldItemManager.MaxUpdatesPerFrame + 1;
+        for (var frame = 0; frame < pass; frame++)
+            Frames.Time(loop, display);
     }
 
     /// <summary>

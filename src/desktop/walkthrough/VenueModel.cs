@@ -11,12 +11,19 @@ internal sealed class VenueModel
     /// <summary>No other camera draws this layer, and the walk-through camera draws nothing else.</summary>
     public const int Layer = 30;
 
+    /// <summary>
+    /// Side of the squares in which a floor's fittings are grouped. A square wholly beyond the camera's reach is left
+    /// out, so that a frame costs what the visitor can see and not what the venue holds.
+    /// </summary>
+    private const float RegionSide = 50;
+
     private const float RoomHeight = 3.2f;
     private const float HedgeHeight = 0.5f;
 
     private readonly WalkVenue _venue;
     private readonly Func<string, Task<Texture2D?>> _pictures;
     private readonly Dictionary<WalkFloor, SceneObject> _floors = [];
+    private readonly List<(SceneObject Region, Bounds Bounds)> _regions = [];
 
     public VenueModel(WalkVenue venue, Func<string, Task<Texture2D?>> pictures)
     {
@@ -54,12 +61,39 @@ internal sealed class VenueModel
             Put(container, Shell.Floor(floor.Mesh, height, Surfaces.PanelRepeat), Surfaces.Ceiling);
         }
 
-        var fittings = new Fittings(container, floor.Level, _venue.IsOutdoor ? [] : edges, _pictures);
+        var put = container.AddChild(new SceneObject("Fittings"));
+        var fittings = new Fittings(put, floor.Level, _venue.IsOutdoor ? [] : edges, _pictures);
         foreach (var marker in _venue.Markers.Where(marker => marker.Record.floor == floor.Name))
             fittings.Hang(marker);
         foreach (var item in _venue.Items.Where(item => item.floor == floor.Name))
             fittings.Show(item);
+        Group(container, put);
         return container;
+    }
+
+    /// <summary>Leaves out the fittings that lie wholly farther than <paramref name="reach"/> from a point of the world.</summary>
+    public void ShowAround(Vector3 eye, float reach)
+    {
+        var local = Root.InverseTransformPoint(eye);
+        foreach (var (region, bounds) in _regions)
+            region.IsActive = Vector3.DistanceSquared(Vector3.Clamp(local, bounds.Min, bounds.Max), local) <= reach * reach;
+    }
+
+    /// <summary>Moves what the fittings put up into squares of the floor, each with the box that holds it.</summary>
+    private void Group(SceneObject floor, SceneObject fittings)
+    {
+        var squares = new Dictionary<(int, int), (SceneObject Region, Bounds Bounds)>();
+        foreach (var node in fittings.Children.ToList())
+        {
+            var at = node.LocalPosition;
+            var key = ((int)MathF.Floor(at.X / RegionSide), (int)MathF.Floor(at.Z / RegionSide));
+            if (!squares.TryGetValue(key, out var square))
+                square = (floor.AddChild(new SceneObject($"Region {key}")), Bounds.Empty);
+            var held = node.Find<MeshRenderer>()?.Mesh?.Bounds.Transform(node.LocalToParent) ?? Bounds.Empty;
+            squares[key] = (square.Region, square.Bounds.Including(held.IsEmpty ? new Bounds(at, at) : held));
+            node.SetParent(square.Region);
+        }
+        _regions.AddRange(squares.Values);
     }
 
     /// <summary>The room's height, lower where the floor above comes close.</summary>

@@ -91,6 +91,7 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
 
         // The building is only there while this camera looks, so that no other camera draws it over the app's own world.
         walk.Camera.Owner.Pose = walk.Visitor.Eye;
+        walk.Model.ShowAround(walk.Visitor.Eye.Position, walk.Camera.FarClip);
         walk.Model.Root.IsActive = true;
         walk.Camera.Render();
         walk.Model.Root.IsActive = false;

@@ -1,6 +1,8 @@
 namespace Orvenda.Engine;
 
 // The world is left-handed and measured in metres: X right, Y up, Z forward.
+// Setting a placement to the value it has keeps the world matrices below it: a venue that is re-aligned to where it
+// already stands then costs nothing for its thousands of objects.
 public partial class SceneObject
 {
     private Matrix4x4? _localToWorld;
@@ -10,6 +12,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             PlacementChanged();
         }
@@ -20,6 +24,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             PlacementChanged();
         }
@@ -30,6 +36,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             PlacementChanged();
         }

@@ -3,7 +3,7 @@ using Orvenda.Engine.UI;
 namespace Orvenda.Engine.Maps;
 
 /// <summary>
-/// Keeps the pivot of its object over a place on the map view above it. The object's parent is the view, or covers it.
+/// Keeps the middle of its object over a place on the map view above it. The object's parent is the view, or covers it.
 /// To make a marker glide, ease its <see cref="Location"/>: it then still sticks to the streets while the map moves.
 /// </summary>
 public sealed class MapPin : UiComponent, ILateUpdatable
@@ -21,7 +21,8 @@ public sealed class MapPin : UiComponent, ILateUpdatable
         if (Owner.FindInParents<MapView>() is not { } map)
             return;
 
-        Rect.AnchorMin = Rect.AnchorMax = new Vector2(0.5f);
+        // The marker is centred on its place and turns about its middle.
+        Rect.AnchorMin = Rect.AnchorMax = Rect.Pivot = new Vector2(0.5f);
         Rect.AnchoredPosition = map.ToLocal(Location);
 
         var rotation = Heading is { } heading ? Rotations.Euler(0, 0, map.Bearing - heading) : Quaternion.Identity;

@@ -1,6 +1,7 @@
 using Orvenda.Engine.Device;
 using Orvenda.Engine.UI;
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Orvenda.Engine.Maps;
 
@@ -20,6 +21,8 @@ public sealed partial class MapView
 
     /// <summary>How much of the view's foot is covered by something else, which the attribution stays above.</summary>
     public float BottomInset { get; set => Repaint(ref field, value); }
+
+    private ((float Width, string Text) Key, Vector2? Size) _attributionSize;
 
     public override void Paint(SKCanvas canvas, SKRect bounds)
     {
@@ -89,14 +92,45 @@ public sealed partial class MapView
         canvas.DrawPath(line, pen);
     }
 
-    private void PaintAttribution(SKCanvas canvas, SKRect bounds)
+    /// <summary>
+    /// Where the attribution line and its backing stand, in units from the middle of the view with Y up, so that
+    /// markers and their names can keep off it; null when there is none.
+    /// </summary>
+    public Rect? AttributionArea
+    {
+        get
+        {
+            var size = Rect.Size;
+            var attribution = Platform.Tiles.Settings.Attribution;
+            if (_attributionSize.Key != (size.X, attribution))
+            {
+                // Typesetting the line is kept out of every frame: it changes only with the width and the text.
+                var measured = AttributionText(size.X) is { } line
+                    ? new Vector2(line.MeasuredWidth + 2 * AttributionMargin, line.MeasuredHeight + 2)
+                    : (Vector2?)null;
+                _attributionSize = ((size.X, attribution), measured);
+            }
+            if (_attributionSize.Size is not { X: var width, Y: var height })
+                return null;
+            var bottom = -size.Y / 2 + BottomInset + AttributionMargin - 1;
+            return new Rect(-width / 2, bottom, width, height);
+        }
+    }
+
+    private static TextBlock? AttributionText(float width)
     {
         if (Platform.Tiles.Settings.Attribution is not { Length: > 0 } attribution)
-            return;
-
+            return null;
         var text = Typesetting.NewBlock();
-        text.MaxWidth = bounds.Width - 8 * AttributionMargin;
+        text.MaxWidth = width - 8 * AttributionMargin;
         text.AddText(attribution, AttributionStyle.In(Color.Black.WithAlpha(0.7f)));
+        return text;
+    }
+
+    private void PaintAttribution(SKCanvas canvas, SKRect bounds)
+    {
+        if (AttributionText(bounds.Width) is not { } text)
+            return;
 
         // In the middle of the foot, clear of rounded corners and of the buttons that sit in them.
         var top = bounds.Bottom - BottomInset - AttributionMargin - text.MeasuredHeight;

@@ -9,6 +9,9 @@ public sealed partial class UiSystem
     private static readonly ConditionalWeakTable<FrameLoop, UiSystem> s_systems = [];
 
     private readonly List<RootCanvas> _canvases = [];
+
+    // Kept apart and in drawing order, so that a frame's layout and paint need not walk every sign in the world.
+    private readonly List<ScreenCanvas> _screenCanvases = [];
     private bool _rightToLeft;
 
     /// <summary>The system of the running frame loop.</summary>
@@ -23,7 +26,8 @@ public sealed partial class UiSystem
 
     public IReadOnlyList<RootCanvas> Canvases => _canvases;
 
-    private IEnumerable<ScreenCanvas> ScreenCanvases => _canvases.OfType<ScreenCanvas>().OrderBy(canvas => canvas.SortOrder);
+    /// <summary>By sort order, and in the order they came among equals; a copy, as laying out may add or remove some.</summary>
+    private ScreenCanvas[] ScreenCanvases => [.. _screenCanvases];
 
     /// <summary>Brings the screen's sizes and positions up to date. Call it after every frame's steps.</summary>
     public void Layout()
@@ -44,7 +48,19 @@ public sealed partial class UiSystem
         }
     }
 
-    internal void Add(RootCanvas canvas) => _canvases.Add(canvas);
+    internal void Add(RootCanvas canvas)
+    {
+        _canvases.Add(canvas);
+        if (canvas is not ScreenCanvas screen)
+            return;
+        var at = _screenCanvases.FindLastIndex(other => other.SortOrder <= screen.SortOrder) + 1;
+        _screenCanvases.Insert(at, screen);
+    }
 
-    internal void Remove(RootCanvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(RootCanvas canvas)
+    {
+        _canvases.Remove(canvas);
+        if (canvas is ScreenCanvas screen)
+            _screenCanvases.Remove(screen);
+    }
 }

@@ -14,6 +14,18 @@ public sealed class POIObjectMap : Component, ILateUpdatable
 
     public required MapPin Pin { get; init; }
 
+    /// <summary>Hides the whole marker where it would cover the map's attribution.</summary>
+    public CanvasGroup? Group { get; init; }
+
+    /// <summary>The name's card, which the map's labelling moves to a free side of the dot or hides.</summary>
+    public UiObject? Name { get; init; }
+
+    /// <summary>The coloured dot, which takes the point's category colour.</summary>
+    public Image? DotImage { get; init; }
+
+    /// <summary>The dot's diameter at scale 1, the part of the marker that names keep clear of.</summary>
+    public float DotSize { get; init; }
+
     /// <summary>The marker's scale at zoom 5 and at zoom 20.</summary>
     public Vector2 Size { get; init; } = new(0.6f, 1);
 
@@ -39,7 +51,7 @@ public sealed class POIObjectMap : Component, ILateUpdatable
         Bound = point;
         if (point.Data.name.Length > 0)
             TitleText?.SetTextForce(point.Data.name);
-        Button.Image.Color = POIObject.ColorOf(point.Type);
+        (DotImage ?? Button.Image).Color = POIObject.ColorOf(point.Type);
         Pin.Location = GPS;
         Pin.Owner.LocalScale = new Vector3(MapSize);
         IsInitialised = true;

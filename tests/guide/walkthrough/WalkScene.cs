@@ -9,10 +9,12 @@ internal sealed class WalkScene : IDisposable
 {
     private readonly OffscreenDisplay _display = new(402, 874);
 
-    public WalkScene(SampleTownFixture town, string venue)
+    /// <param name="change">Makes a variant of the venue as it was loaded, before the walk-through is built from it.</param>
+    public WalkScene(SampleTownFixture town, string venue, Func<WalkVenue, WalkVenue>? change = null)
     {
         Loop.Add(new SceneObject("Data").With(new DATA()));
         Venue = WalkVenue.From(town.Venue(venue));
+        Venue = change?.Invoke(Venue) ?? Venue;
         Source = new WalkThroughSource(() => Venue, address => System.Threading.Tasks.Task.FromResult(town.Picture(address)), seed: 5);
         Rig = Loop.Add(new XROrigin(Source));
         Rig.Add(new ARSessionLease(Rig.Session));

@@ -1,4 +1,7 @@
+using Orvenda.Collections;
+using Orvenda.Desktop.Walkthrough;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide.Tests.Walkthrough;
@@ -76,6 +79,29 @@ public sealed class WalkingTests(SampleTownFixture town) : IClassFixture<SampleT
         var metresNorth = (fix.Latitude - 56.2006468) * 111_320;
         Assert.InRange(metresNorth, visitor.Feet.Z - 1, visitor.Feet.Z + 1);
         Assert.InRange(Platform.Compass.Last!.Value, visitor.Yaw - 1.5f, visitor.Yaw + 1.5f);
+    }
+
+    [Fact]
+    public void Pictures_beyond_the_cameras_reach_are_left_out_and_those_within_it_stay()
+    {
+        using var scene = new WalkScene(town, "museum", venue =>
+        {
+            var item = venue.Items.First(each => each.floor == venue.Floors[0].Name && !string.IsNullOrWhiteSpace(each.ImageURL));
+            var copies = new[] { 300f, 1000f }.Select(away =>
+            {
+                var copy = Json.Read<ItemObject>(Json.Write(item))!;
+                copy.locationOnMap.localPosition += new Vector3(away, 0, 0);
+                return copy;
+            });
+            return new WalkVenue { Floors = venue.Floors, Markers = venue.Markers, Items = [.. venue.Items, .. copies], Geo = venue.Geo };
+        });
+        var model = FrameLoop.Current.Scenes.Roots.Single(root => root.Name == "Walk-through venue");
+        scene.Loop.Step();
+
+        var shown = model.FindInChildren<MeshRenderer>().Where(each => each.Owner.Parent!.IsActive).Select(each => each.Owner.Position.X).ToList();
+        Assert.Contains(shown, x => x is > 250 and < 350);
+        Assert.DoesNotContain(shown, x => x > 900);
+        Assert.Contains(model.FindInChildren<MeshRenderer>(), each => each.Owner.Position.X > 900);
     }
 
     private static void Hold(WalkScene scene, Key key, float seconds)

@@ -6,7 +6,9 @@ namespace Orvenda.Guide;
 /// </summary>
 public sealed partial class WorldItemManager : ReferenceBehaviour<WorldItemManager>, ILateUpdatable
 {
-    private const int MaxUpdatesPerFrame = 10;
+    /// <summary>Active items updated in one frame; a pass over n of them takes about n / 10 frames.</summary>
+    public const int MaxUpdatesPerFrame = 10;
+
     private const float CollectDistanceSquared = 1;
 
     private readonly Dictionary<string, Func<SceneObject>> _prefabCache = [];

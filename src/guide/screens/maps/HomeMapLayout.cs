@@ -8,7 +8,7 @@ namespace Orvenda.Guide;
 public static class HomeMapLayout
 {
     private const float PinSize = 28;
-    private const float NameWidth = 120;
+    private const float NameWidth = 140;
 
     public static UiObject Build(out MapView view)
     {
@@ -18,6 +18,7 @@ public static class HomeMapLayout
         return map.Named("Map")
             .With(new GPSMapHandler())
             .With(new HomeScreenMap { Map = mapView, User = user, Fallback = HomeScreen.CatalogueCentre })
+            .With(new MapLabels { Map = mapView, User = user, Gap = Space.XS, Inset = Space.XS })
             .With(new POICore
             {
                 Templates = new Dictionary<string, SpawnObject>
@@ -30,17 +31,35 @@ public static class HomeMapLayout
             });
     }
 
-    /// <summary>A round coloured pin, with the point's name under it.</summary>
+    /// <summary>
+    /// A round coloured pin with the point's name on a small card beside it; <see cref="MapLabels"/> finds the card a
+    /// free side. The pin's tappable square is larger than the dot it shows.
+    /// </summary>
     internal static UiObject Pin(bool withPhoto)
     {
         var dot = Layers(Icon(withPhoto ? "museum" : "place", 16, Palette.White).Aligned(Align.Center, Align.Center))
-            .Named("Dot").Sized(PinSize, PinSize)
-            .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 2, BorderColor = Palette.White, Elevation = 2 })
+            .Named("Dot").Sized(PinSize, PinSize).Aligned(Align.Center, Align.Center)
+            .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 2, BorderColor = Palette.White, Elevation = 2 });
+        var name = Surface(Palette.Card.WithAlpha(0.94f), Radius.Small, (Space.S, Space.XS / 2), 0,
+                Text(out var title, Typo.Tag, Palette.Ink, maxLines: 1, align: TextAlign.Center))
+            .Named("Name").PinnedTo(new Vector2(0.5f));
+        name.Get<Image>().Elevation = 1;
+        name.MaxSize = new Vector2(NameWidth, float.PositiveInfinity);
+        var pin = Layers(dot, name).Named("Point").Sized(Space.Touch, Space.Touch)
+            .With(new Image { Color = Palette.Card.WithAlpha(0) })
             .With(new Button())
-            .With(new ButtonElement { HasVisualFeedback = false }, out var button);
-        var name = Text(out var title, Typo.Tag, Palette.Ink, maxLines: 1, align: TextAlign.Center).Width(NameWidth);
-        var pin = Column(Space.XS, dot.Aligned(Align.Center), name).Named("Point").Sized(NameWidth, PinSize + 20)
+            .With(new ButtonElement { HasVisualFeedback = false }, out var button)
+            .With(new CanvasGroup(), out var group)
             .With(new MapPin(), out var mapPin);
-        return pin.With(new POIObjectMap { TitleText = title, Button = button, Pin = mapPin });
+        return pin.With(new POIObjectMap
+        {
+            TitleText = title,
+            Button = button,
+            Pin = mapPin,
+            Group = group,
+            Name = name,
+            DotImage = dot.Get<Image>(),
+            DotSize = PinSize,
+        });
     }
 }
