@@ -14,8 +14,9 @@ runtime_packages=(
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Software OpenGL allocates and frees large buffers every frame; keeping them makes a frame three times faster.
-export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_MMAP_THRESHOLD_=33554432
+# Software OpenGL allocates and frees buffers every frame; keeping the freed memory for the next frame rather than handing
+# it back at once makes a frame faster. (The app itself decides which blocks get pages of their own.)
+export MALLOC_TRIM_THRESHOLD_=268435456
 
 fail() {
     echo "orvenda: $*" >&2
