@@ -10,38 +10,29 @@ public partial class SceneObject
     public virtual Vector3 LocalPosition
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            PlacementChanged();
-        }
+        set => Place(ref field, value);
     }
 
     public Quaternion LocalRotation
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            PlacementChanged();
-        }
+        set => Place(ref field, value);
     } = Quaternion.Identity;
 
     public Vector3 LocalScale
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            PlacementChanged();
-        }
+        set => Place(ref field, value);
     } = Vector3.One;
+
+    /// <summary>Takes a new local placement; the same value again changes nothing, so the world matrices below stay.</summary>
+    private void Place<T>(ref T placement, T value) where T : IEquatable<T>
+    {
+        if (placement.Equals(value))
+            return;
+        placement = value;
+        PlacementChanged();
+    }
 
     public Vector3 Position
     {
