@@ -44,14 +44,24 @@ install_missing() {
 
 # Builds a project or the solution, and speaks up only when that fails.
 build() {
+    dotnet_step build "$1"
+}
+
+# Builds a program with its code compiled ahead for this machine, which spares each start much of its compiling.
+publish() {
+    dotnet_step publish "$1"
+}
+
+dotnet_step() {
     command -v dotnet >/dev/null || fail "the .NET 10 SDK is not installed"
 
     local output
-    [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute." >&2
-    output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || fail "the build failed"$'\n'"$output"
+    [[ -d $root/artifacts/obj ]] || echo "Building for the first time; this takes a minute." >&2
+    output=$(dotnet "$1" "$root/$2" --configuration Release --verbosity quiet "${@:3}" 2>&1) ||
+        fail "the build failed"$'\n'"$output"
 }
 
-# Replaces the shell with a built program.
+# Replaces the shell with a program built by publish.
 launch() {
-    exec dotnet "$root/artifacts/bin/$1/release/$1.dll" "${@:2}"
+    exec dotnet "$root/artifacts/publish/$1/release/$1.dll" "${@:2}"
 }

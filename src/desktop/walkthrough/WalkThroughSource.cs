@@ -24,6 +24,9 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
     private readonly Random _random;
     private Walk? _walk;
 
+    /// <summary>The last frame's pixels, kept for the next: a frame is read several times a second and is megabytes big.</summary>
+    private byte[] _readBack = [];
+
     /// <param name="venue">By default the venue selected in the app, with its loaded content.</param>
     /// <param name="pictures">By default the image cache, without going to the network.</param>
     /// <param name="seed">Settles the turn of the motion's frame; by default it differs every time.</param>
@@ -103,9 +106,11 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
     public GreyImage ReadPixels()
     {
         var texture = _walk?.Camera.TargetTexture ?? throw new InvalidOperationException("The walk-through has not started.");
-        var pixels = new byte[texture.Width * texture.Height * 4];
-        texture.ReadPixels(pixels);
-        return GreyImage.FromRgba(pixels, texture.Width, texture.Height);
+        var size = texture.Width * texture.Height * 4;
+        if (_readBack.Length != size)
+            _readBack = new byte[size];
+        texture.ReadPixels(_readBack);
+        return GreyImage.FromRgba(_readBack, texture.Width, texture.Height);
     }
 
     public bool TakeRide(string floor) => _walk?.Visitor.RideTo(floor) ?? false;

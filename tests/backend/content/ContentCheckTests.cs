@@ -63,6 +63,35 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains("avatars.json $[0].image: pictures/fox face.png is behind a symbolic link", report);
     }
 
+    /// <summary>
+    /// A list of a thousand items is checked in parts side by side: what is wrong is still told in the list's order, with
+    /// the place of each, and an id taken twice is found across the parts.
+    /// </summary>
+    [Fact]
+    public async Task A_long_list_is_checked_whole_and_in_order()
+    {
+        var items = Enumerable.Range(0, 1000).Select(i => new JsonObject
+        {
+            ["id"] = 100 + i,
+            ["name"] = $"Item {i}",
+            ["floor"] = "1",
+            ["imageURL"] = "@../../pictures/fox face.png",
+        }).ToList();
+        items[3]["descriptionFul"] = "";
+        items[950]["descriptionFul"] = "";
+        items[900]["id"] = 105;
+        File.WriteAllText(_folder["content/venues/annex/items.json"], new JsonArray([.. items]).ToJsonString());
+
+        var report = (await StartAndFailAsync()).Split('\n').Skip(1).Select(line => line.Trim()).ToList();
+
+        Assert.Equal(
+        [
+            "venues/annex/items.json $[3].descriptionFul: this key is not known here",
+            "venues/annex/items.json $[950].descriptionFul: this key is not known here",
+            "venues/annex/items.json $[900].id: item 105 is already declared at venues/annex/items.json $[5].id",
+        ], report);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private async Task<string> StartAndFailAsync()

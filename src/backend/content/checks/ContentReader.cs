@@ -12,15 +12,18 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     private static readonly JsonDocumentOptions s_strict = new() { AllowDuplicateProperties = false };
 
     private readonly List<string> _problems = [];
-    private readonly Dictionary<JsonNode, string> _files = [];
+    private Dictionary<JsonNode, string> _files = [];
     private readonly Dictionary<(string Kind, int Id), JsonNode> _ids = [];
     private readonly List<(string Kind, JsonNode Id)> _declarations = [];
     private readonly List<(string Kind, JsonNode Id)> _references = [];
     private HashSet<(string Path, Shape Shape)> _checked = [];
     private bool _isBranch;
 
-    /// <summary>A reader for a part of the folder, such as one venue, that may run beside others.</summary>
-    public ContentReader Branch() => new(root, media) { _checked = _checked, _isBranch = true };
+    /// <summary>
+    /// A reader for a part of the folder, such as one venue or a stretch of a long list, that may run beside others. It
+    /// knows the files read so far.
+    /// </summary>
+    public ContentReader Branch() => new(root, media) { _files = new(_files), _checked = _checked, _isBranch = true };
 
     /// <summary>Takes in what a branch read: its files, its problems and, in its order, its ids.</summary>
     public void Merge(ContentReader branch)

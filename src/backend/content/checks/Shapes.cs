@@ -5,6 +5,8 @@ namespace Orvenda.Backend;
 /// <summary>The vocabulary in which <see cref="Schema"/> describes the content files.</summary>
 internal static class Shapes
 {
+    private const int PartLength = 200;
+
     public static Shape Flag { get; } =
         Expect("true or false", value => value.GetValueKind() is JsonValueKind.True or JsonValueKind.False);
 
@@ -60,12 +62,27 @@ internal static class Shapes
     public static Shape Translatable(Shape shape) =>
         (value, reader) => (Languages.IsTranslated(value) ? Table(shape) : shape)(value, reader);
 
+    /// <summary>
+    /// A list without nulls. A long one, such as a venue's thousands of items, is checked in parts side by side, each by
+    /// a branch of the reader, and the branches are merged in the list's order.
+    /// </summary>
     public static Shape List(Shape element) => (value, reader) =>
     {
-        if (value is JsonArray list && !list.Contains(null))
-            list.ToList().ForEach(entry => element(entry!, reader));
-        else
+        if (value is not JsonArray list || list.Contains(null))
+        {
             reader.Report(value, "expected a list, without nulls");
+            return;
+        }
+
+        var entries = list.ToList();
+        if (entries.Count < 2 * PartLength)
+        {
+            entries.ForEach(entry => element(entry!, reader));
+            return;
+        }
+        var parts = entries.Chunk(PartLength).Select(part => (Entries: part, Reader: reader.Branch())).ToList();
+        Parallel.ForEach(parts, part => Array.ForEach(part.Entries, entry => element(entry!, part.Reader)));
+        parts.ForEach(part => reader.Merge(part.Reader));
     };
 
     /// <summary>An object with any keys.</summary>
