@@ -124,7 +124,8 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
             return null;
         try
         {
-            return await Platform.Images.Load(address);
+            // The sign of the item decodes the picture at this size too, and the two share it.
+            return await Platform.Images.Load(address, WorldItemAR.PhotoPixels);
         }
         catch (Exception error) when (error is IOException or HttpRequestException or InvalidDataException)
         {

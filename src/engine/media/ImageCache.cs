@@ -11,25 +11,30 @@ namespace Orvenda.Engine.Media;
 public sealed class ImageCache(Network network, FileStore files, string folder)
 {
     private readonly Dictionary<string, Task<Entry>> _fetches = [];
-    private readonly Dictionary<string, Shown> _shown = [];
+    private readonly Dictionary<Wanted, Shown> _shown = [];
 
     /// <summary>The limit for one download.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
 
     public bool Contains(string url) => File.Exists(PathOf(url));
 
-    /// <summary>Yields the picture, or throws when it cannot be had.</summary>
-    public async Task<Texture2D> Load(string url)
+    /// <summary>
+    /// Yields the picture, or throws when it cannot be had. With a <paramref name="longestSide"/> in pixels, a larger
+    /// picture comes that long on its longer side, for a view that never shows it larger: the loads of an address at one
+    /// size share a copy.
+    /// </summary>
+    public async Task<Texture2D> Load(string url, int longestSide = int.MaxValue)
     {
-        if (Lease(url) is { } held)
+        var wanted = new Wanted(url, longestSide);
+        if (Lease(wanted) is { } held)
             return held;
 
         var entry = await Fetch(url);
         if (entry.WriteError is { } error)
             Log.Warning($"A picture could not be cached: {error.Message}");
         if (entry.TakePicture() is { } decoded)
-            return Share(url, decoded);
-        return Lease(url) ?? Share(url, await Task.Run(() => Texture2D.Decode(entry.File)!));
+            return Share(wanted, await Task.Run(() => Texture2D.Fit(decoded, longestSide)));
+        return Lease(wanted) ?? Share(wanted, await Task.Run(() => Texture2D.Decode(entry.File, longestSide)!));
     }
 
     /// <summary>
@@ -46,23 +51,23 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
             throw new IOException(error.Message, error);
     }
 
-    private Texture2D? Lease(string url)
+    private Texture2D? Lease(Wanted wanted)
     {
         lock (_shown)
-            return _shown.GetValueOrDefault(url)?.Lease();
+            return _shown.GetValueOrDefault(wanted)?.Lease();
     }
 
     /// <summary>Makes a freshly decoded picture the shared one, unless another load of the address got there first.</summary>
-    private Texture2D Share(string url, Texture2D picture)
+    private Texture2D Share(Wanted wanted, Texture2D picture)
     {
         lock (_shown)
         {
-            if (_shown.TryGetValue(url, out var shown))
+            if (_shown.TryGetValue(wanted, out var shown))
             {
                 picture.Dispose();
                 return shown.Lease();
             }
-            _shown[url] = shown = new Shown(this, url, picture);
+            _shown[wanted] = shown = new Shown(this, wanted, picture);
             return shown.Lease();
         }
     }
@@ -120,8 +125,11 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
         return entry;
     }
 
+    /// <summary>An address, and the longest side that its picture may have.</summary>
+    private readonly record struct Wanted(string Url, int LongestSide);
+
     /// <summary>One decoded picture and how many textures show it; the last of them to be disposed frees it.</summary>
-    private sealed class Shown(ImageCache cache, string url, Texture2D picture)
+    private sealed class Shown(ImageCache cache, Wanted wanted, Texture2D picture)
     {
         private int _holders;
 
@@ -138,7 +146,7 @@ public sealed class ImageCache(Network network, FileStore files, string folder)
             {
                 if (--_holders > 0)
                     return;
-                cache._shown.Remove(url);
+                cache._shown.Remove(wanted);
                 picture.Dispose();
             }
         }

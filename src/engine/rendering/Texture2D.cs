@@ -22,8 +22,13 @@ public sealed class Texture2D(SKImage image) : Texture
 
     /// <summary>
     /// Decodes a PNG, JPEG or WebP file; nothing when the bytes are not a whole picture. A camera's note that it stored
-    /// the picture on its side or upside down is obeyed, so that the picture stands as it was taken.
+    /// the picture on its side or upside down is obeyed, so that the picture stands as it was taken. With a
+    /// <paramref name="longestSide"/>, a larger picture is made that much long on its longer side.
     /// </summary>
+    public static Texture2D? Decode(ReadOnlySpan<byte> file, int longestSide) =>
+        Decode(file) is { } picture ? Fit(picture, longestSide) : null;
+
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte}, int)"/>
     public static Texture2D? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
@@ -38,6 +43,25 @@ public sealed class Texture2D(SKImage image) : Texture
             return From(bitmap);
         using var upright = Upright(bitmap, codec.EncodedOrigin);
         return From(upright);
+    }
+
+    /// <summary>
+    /// The picture itself when neither side is longer than <paramref name="longestSide"/>, or else a smaller copy of it,
+    /// in which case the picture is disposed.
+    /// </summary>
+    public static Texture2D Fit(Texture2D picture, int longestSide)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(longestSide, 1);
+        var scale = (float)longestSide / Math.Max(picture.Width, picture.Height);
+        if (scale >= 1 || picture.Image is not { } image)
+            return picture;
+
+        var (width, height) = (Math.Max(1, (int)MathF.Round(picture.Width * scale)), Math.Max(1, (int)MathF.Round(picture.Height * scale)));
+        var smaller = Paint(width, height, canvas =>
+            canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+        smaller.Name = picture.Name;
+        picture.Dispose();
+        return smaller;
     }
 
     /// <summary>Makes a picture by drawing on a transparent canvas.</summary>

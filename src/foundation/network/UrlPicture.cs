@@ -14,14 +14,14 @@ internal sealed class UrlPicture(Graphic view) : Component
     /// <summary>Makes the loads that are under way come to nothing.</summary>
     public void Abandon() => _latestLoad++;
 
-    public async Task Load(string url, SceneObject? background, string noun)
+    public async Task Load(string url, SceneObject? background, string noun, int longestSide)
     {
         var load = ++_latestLoad;
         bool IsWanted() => load == _latestLoad && !view.IsDestroyed;
 
-        var (picture, error) = await Attempt(url);
+        var (picture, error) = await Attempt(url, longestSide);
         if (picture is null && IsWanted())
-            (picture, error) = await Attempt(url.Replace("staging/", ""));
+            (picture, error) = await Attempt(url.Replace("staging/", ""), longestSide);
 
         if (!IsWanted())
         {
@@ -52,11 +52,11 @@ internal sealed class UrlPicture(Graphic view) : Component
     // The destroy step would not do: a view that was never active does not get one.
     protected override void OnAttach() => view.Lifetime.Register(() => _picture?.Dispose());
 
-    private static async Task<(Texture2D? Picture, string? Error)> Attempt(string url)
+    private static async Task<(Texture2D? Picture, string? Error)> Attempt(string url, int longestSide)
     {
         try
         {
-            return (await Platform.Images.Load(url), null);
+            return (await Platform.Images.Load(url, longestSide), null);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {

@@ -47,6 +47,27 @@ public sealed class ImageCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_view_that_shows_a_picture_small_gets_a_smaller_copy_which_the_loads_at_its_size_share()
+    {
+        var url = _device.Server.On("/a.png", new(Pictures.Png(100)));
+        var small = _device.Loop.Run(Platform.Images.Load(url, longestSide: 50));
+        var again = _device.Loop.Run(Platform.Images.Load(url, longestSide: 50));
+        var whole = _device.Loop.Run(Platform.Images.Load(url));
+        var roomy = _device.Loop.Run(Platform.Images.Load(url, longestSide: 400));
+
+        Assert.Equal((50, 2), (small.Width, small.Height));
+        Assert.Equal(small.Image!.UniqueId, again.Image?.UniqueId);
+        Assert.Equal((100, 4), (whole.Width, whole.Height));
+        Assert.Equal((100, 4), (roomy.Width, roomy.Height));
+
+        // Read back from the disk rather than from the download, the picture is made smaller all the same.
+        _device.Restart();
+        var stored = _device.Loop.Run(Platform.Images.Load(url, longestSide: 50));
+        Assert.Equal((50, 2), (stored.Width, stored.Height));
+        Assert.Single(_device.Server.Requests);
+    }
+
+    [Fact]
     public void Only_whole_pictures_are_kept_and_a_damaged_file_is_fetched_again()
     {
         var url = _device.Server.On("/a.png", new(Pictures.Png(7)[..^30]));

@@ -7,6 +7,12 @@ namespace Orvenda.Guide;
 /// </summary>
 public sealed class WorldItemAR : Component
 {
+    /// <summary>
+    /// The longest side in pixels that a sign's picture is decoded to. A sign is painted as finely as the screen shows
+    /// it, and a picture at most 400 units wide is this fine even with the sign filling a window of this width.
+    /// </summary>
+    public const int PhotoPixels = 512;
+
     private ItemObject? _data;
 
     /// <summary>A tap on the sign of a video, lift, escalator, beacon or passage, which the item object handles.</summary>
@@ -134,7 +140,7 @@ public sealed class WorldItemAR : Component
         {
             photo.Owner.IsActive = !string.IsNullOrWhiteSpace(data.ImageURL);
             if (photo.Owner.IsActive)
-                NetworkUtility.Load.RawImage(photo, null, data.ImageURL).Forget();
+                NetworkUtility.Load.RawImage(photo, null, data.ImageURL, PhotoPixels).Forget();
         }
         if (DistanceTag is { } distance)
             Paint(distance, data);

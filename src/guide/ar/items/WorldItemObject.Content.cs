@@ -29,7 +29,8 @@ public sealed partial class WorldItemObject
                     if (cancellation.IsCancellationRequested)
                         return;
                     RT = texture;
-                    RawImagePhotos.ForEach(photo => NetworkUtility.Load.RawImage(photo, null, data.ImageURL).Forget());
+                    RawImagePhotos.ForEach(photo =>
+                        NetworkUtility.Load.RawImage(photo, null, data.ImageURL, WorldItemAR.PhotoPixels).Forget());
                     ShowPlayIcons(true);
                     break;
             }

@@ -72,6 +72,18 @@ public sealed partial class LocationItem
         /// <summary>The markers' pictures, each named after its marker.</summary>
         public List<Texture2D> CalibrationTextures { get; set; } = [];
 
+        /// <summary>
+        /// Takes markers and their pictures in place of those before, and frees the pictures replaced: nothing else holds
+        /// them, as a venue is loaded or downloaded outside the AR scenes that show them, and a marker library keeps
+        /// pixels of its own.
+        /// </summary>
+        public void ReplaceMarkers(CalibrationImageList markers, List<Texture2D> pictures)
+        {
+            var replaced = CalibrationTextures;
+            (CalibrationImages, CalibrationTextures) = (markers, pictures);
+            replaced.Except(pictures).ToList().ForEach(picture => picture.Dispose());
+        }
+
         public RouteList RouteList { get; set; } = new();
 
         public List<LocationItem> SubLocations { get; set; } = [];

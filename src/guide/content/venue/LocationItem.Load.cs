@@ -132,9 +132,9 @@ public sealed partial class LocationItem
         return mesh;
     }
 
-    private void KeepMarkers((CalibrationImageList, List<Texture2D>) calibration, string code)
+    private void KeepMarkers((CalibrationImageList Markers, List<Texture2D> Pictures) calibration, string code)
     {
-        (LoadedData.CalibrationImages, LoadedData.CalibrationTextures) = calibration;
+        LoadedData.ReplaceMarkers(calibration.Markers, calibration.Pictures);
         foreach (var image in LoadedData.CalibrationImages.elements)
         {
             if (Loader.Video(image, code) is { IsWanted: true } video && video.Check())

@@ -66,7 +66,7 @@ internal sealed partial class VenueDownload
             if (stored)
                 ReportOneOf(markers.elements.Count);
         }
-        (venue.LoadedData.CalibrationImages, venue.LoadedData.CalibrationTextures) = (markers, pictures);
+        venue.LoadedData.ReplaceMarkers(markers, pictures);
     }
 
     private async Awaitable StorePicture(Texture2D picture, CachedFile file)
