@@ -17,6 +17,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # Software OpenGL allocates and frees buffers every frame; keeping the freed memory for the next frame rather than handing
 # it back at once makes a frame faster. (The app itself decides which blocks get pages of their own.)
 export MALLOC_TRIM_THRESHOLD_=268435456
+# The C library gives each busy thread a heap of its own, up to eight for every core, and the free memory that each
+# keeps adds up; the program's threads do well enough with four.
+export MALLOC_ARENA_MAX=4
 
 fail() {
     echo "orvenda: $*" >&2

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvenda.Backend;
 
 /// <summary>Everything that the backend serves, read and checked once. The format is described in docs/content.md.</summary>
@@ -25,14 +27,16 @@ internal sealed class ContentFolder
         Partners = reader.Read("partners.json", Schema.Partners) ?? new JsonArray();
         Bot = reader.Read("bot.json", Schema.Bot);
         Map = MapFile.Read(reader);
-        // Venues are read side by side, each by a branch of the reader; the branches are merged in the folder's order.
+        // Venues are read side by side, each by a branch of the reader, the largest first so that it does not hold up
+        // the end; the branches are merged in the folder's order.
         var folders = Directory.GetDirectories(venues).Order(StringComparer.Ordinal).ToList();
         var branches = folders.ConvertAll(_ => reader.Branch());
-        Venues =
-        [
-            .. folders.AsParallel().AsOrdered().Select((path, i) =>
-                new Venue(branches[i].Read(Path.Combine(path, "venue.json"), Schema.Venue, required: true), path, branches[i])),
-        ];
+        var read = new Venue[folders.Count];
+        var largestFirst = Enumerable.Range(0, folders.Count).OrderByDescending(i => FolderSize(folders[i]));
+        Parallel.ForEach(Partitioner.Create(largestFirst.ToList(), loadBalance: true), i =>
+            read[i] = new Venue(branches[i].Read(Path.Combine(folders[i], "venue.json"), Schema.Venue, required: true),
+                folders[i], branches[i]));
+        Venues = [.. read];
         branches.ForEach(reader.Merge);
 
         // Each round of checks relies on the one before it having passed.
@@ -69,4 +73,8 @@ internal sealed class ContentFolder
     public List<Venue> Venues { get; }
 
     public Venue GetVenue(int id) => Venues.Find(venue => venue.Id == id) ?? throw Refusal.NotFound($"venue {id}");
+
+    /// <summary>The bytes of a venue's own files, which is about how long it takes to read.</summary>
+    private static long FolderSize(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles().Sum(file => file.Length);
 }

@@ -43,8 +43,10 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             return null;
         try
         {
-            using var stream = File.OpenRead(path);
-            var document = JsonNode.Parse(stream, documentOptions: s_strict) ?? throw new JsonException("It holds only null.");
+            // Parsed from the whole file, a document keeps a copy of its text and its index at their exact sizes, where
+            // one parsed from a stream would keep the larger buffers that it had read into, for as long as it is served.
+            var document = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: s_strict)
+                ?? throw new JsonException("It holds only null.");
             _files[document] = path;
             shape(document, this);
             return document;
