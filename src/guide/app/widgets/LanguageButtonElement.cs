@@ -16,14 +16,14 @@ public sealed class LanguageButtonElement : ButtonElement
     /// <summary>The label over the face, which takes the opposite colours.</summary>
     public TextElement? Label { get; init; }
 
-    /// <summary>The arrow at the end of the face, which turns white with the label.</summary>
-    public ImageElement? Chevron { get; init; }
+    /// <summary>The tick at the end of the face, shown while the language is chosen.</summary>
+    public ImageElement? Mark { get; init; }
 
     public void ChangeView(bool state)
     {
         ChildElement.SetColor(state ? OnColor : OffColor);
         Label?.SetColor(state ? Palette.White : Palette.Ink);
-        Chevron?.SetColor(state ? Palette.White : Palette.Muted);
+        Mark?.SetColor(Palette.White.WithAlpha(state ? 1 : 0));
     }
 
     public override void HandleClick()

@@ -43,13 +43,13 @@ public static class LanguageSelectLayout
     {
         var label = Text(out var text, Typo.Heading, maxLines: 1);
         text.SetTextForce(name);
-        var chevron = Icon("chevron_right", 22, Palette.Muted).With(new ImageElement(), out var chevronElement);
-        var face = Row(Space.M, label.FillWidth(), chevron)
+        var tick = Icon("check", 22, Palette.White.WithAlpha(0)).With(new ImageElement(), out var mark);
+        var face = Row(Space.M, label.FillWidth(), tick)
             .Named($"Language {code}").Height(56).Padding((Space.L, 0))
             .With(new Image { Color = Palette.Card, Radius = Radius.Card })
             .With(new ImageElement(), out var faceElement)
             .With(new Button());
-        var button = face.Add(new LanguageButtonElement { Code = code, ChildElement = faceElement, Label = text, Chevron = chevronElement });
+        var button = face.Add(new LanguageButtonElement { Code = code, ChildElement = faceElement, Label = text, Mark = mark });
         buttons.Add(button);
         return face;
     }
