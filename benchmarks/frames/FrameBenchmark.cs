@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orvenda.Desktop;
 using Orvenda.Desktop.Walkthrough;
@@ -30,10 +31,13 @@ internal static class FrameBenchmark
     private const int Museum = 1;
     private const int FewItems = 40;
     private const int ManyItems = 2000;
+    private const string AppChild = "--app-child";
     private const string StartChild = "--start-child";
 
     public static int Run(string[] arguments)
     {
+        if (arguments is [AppChild, var device, var town, var sparse, var crowded])
+            return MeasureAppInChild(device, town, (int.Parse(sparse, CultureInfo.InvariantCulture), int.Parse(crowded, CultureInfo.InvariantCulture)));
         if (arguments is [StartChild, var dataFolder, var contentFolder])
             return MeasureStartInChild(dataFolder, contentFolder);
         if (arguments.Length > 0)
@@ -45,12 +49,12 @@ internal static class FrameBenchmark
         var folder = Directory.CreateTempSubdirectory("orvenda-frames-");
         try
         {
-            var content = Path.Combine(folder.FullName, "content");
+            // The town is made here and the app measured in processes of their own, each as on a later start: what the
+            // making of the town leaves in a process is no part of the app's memory or of its start.
+            var (content, data) = (Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "device"));
             var crowds = MakeTown(content);
-            var settings = new Settings { DataFolder = Path.Combine(folder.FullName, "device"), ContentFolder = content };
-            var results = new Results();
-            MeasureApp(settings, crowds, results);
-            results.StartSeconds = MeasureStart(settings.DataFolder, content);
+            var results = JsonSerializer.Deserialize<Results>(InChild(AppChild, data, content, $"{crowds.Sparse}", $"{crowds.Crowded}"))!;
+            results.StartSeconds = double.Parse(InChild(StartChild, data, content), CultureInfo.InvariantCulture);
             results.Print();
             return 0;
         }
@@ -187,6 +191,14 @@ internal static class FrameBenchmark
         static IEnumerable<int> Item(JsonNode? id) => id is JsonValue value ? [value.GetValue<int>()] : [];
     }
 
+    private static int MeasureAppInChild(string data, string content, (int Sparse, int Crowded) crowds)
+    {
+        var results = new Results();
+        MeasureApp(new Settings { DataFolder = data, ContentFolder = content }, crowds, results);
+        Console.WriteLine(JsonSerializer.Serialize(results));
+        return 0;
+    }
+
     private static void MeasureApp(Settings settings, (int Sparse, int Crowded) crowds, Results results)
     {
         using var loop = new FrameLoop(TimeProvider.System);
@@ -269,19 +281,22 @@ internal static class FrameBenchmark
     private static int Cards() =>
         FrameLoop.Current.Scenes.Roots.Sum(root => root.FindInChildren<LocationCard>().Count(card => card.IsRunning));
 
-    /// <summary>Starts a fresh process on the folders of the first start and reads how long it took to show home.</summary>
-    private static double MeasureStart(string data, string content)
+    /// <summary>Runs this benchmark in a fresh process with the arguments given, and returns the last line it wrote.</summary>
+    private static string InChild(params string[] arguments)
     {
         var self = Environment.ProcessPath!;
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             info.ArgumentList.Add(typeof(FrameBenchmark).Assembly.Location);
-        foreach (var argument in new[] { "frames", StartChild, data, content })
+        info.ArgumentList.Add("frames");
+        foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
         using var child = Process.Start(info)!;
         var answer = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return double.Parse(answer.Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The measurement {arguments[0]} failed with exit code {child.ExitCode}.");
+        return answer.Trim().Split('\n')[^1];
     }
 
     private static int MeasureStartInChild(string data, string content)
