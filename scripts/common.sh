@@ -4,11 +4,12 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
 # What the program loads or runs: GL and X for the window (EGL when the desktop is Wayland), fontconfig and the fonts,
 # ffmpeg for sound and video, espeak-ng for the sample town's spoken clips, xdg-open for links, and the desktop's
-# notifications and keyring.
+# notifications and keyring; and GTK, which the tracker's computer-vision library is linked against for windows that the
+# program never opens, but without which that library does not load.
 runtime_packages=(
     libgl1 libegl1 libgl1-mesa-dri libfontconfig1 libdrm2
     libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
-    ffmpeg espeak-ng xdg-utils libnotify-bin libsecret-tools
+    ffmpeg espeak-ng xdg-utils libnotify-bin libsecret-tools libgtk-3-0
     fonts-inter fonts-noto-ui-core fonts-wqy-microhei fonts-material-design-icons-iconfont
 )
 

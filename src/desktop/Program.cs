@@ -2,6 +2,7 @@ using Orvenda.Backend;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Media;
 using Orvenda.Engine.Rendering;
+using Orvenda.Engine.Tracking;
 using SDL;
 
 namespace Orvenda.Desktop;
@@ -27,6 +28,7 @@ internal static class Program
     {
         using var folderLock = FolderLock.ForApp(settings.DataFolder);
         RequireDesktop();
+        MarkerRecogniser.LoadLibrary();
         WithBackend(BackendLink.OpenAsync(settings, ShowProgress), backend =>
         {
             using var stop = new StopSignal();

@@ -1,3 +1,5 @@
+using OpenCvSharp;
+
 namespace Orvenda.Engine.Tracking;
 
 /// <summary>
@@ -30,6 +32,12 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const float SearchedPixels = 360_000;
 
     private const int MostFeatures = 2500;
+
+    /// <summary>
+    /// Loads the computer-vision library that the recogniser and the cameras stand on, so that a missing library or one of
+    /// its own dependencies is reported when the program starts, not as a camera that never finds a marker.
+    /// </summary>
+    public static void LoadLibrary() => _ = Cv2.GetVersionString();
 
     /// <summary>Finds a picture again near the pose at which it is expected, far faster than a search.</summary>
     public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected) =>
