@@ -47,6 +47,7 @@ internal sealed class ContentFolder
         Venues.ForEach(venue => venue.Link(Cities.Records(), Venues, reader));
         Venues.ForEach(venue => venue.Check(reader));
         reader.ThrowIfWrong();
+        Venues.ForEach(venue => venue.SetItemsAside());
     }
 
     public string Address { get; }

@@ -9,6 +9,9 @@ internal sealed partial class Venue
     private static readonly string[] s_countKeys =
         ["worldItemsNormal", "worldItemsModel", "worldItemsVideo", "worldItemsHall", "worldItemsElevator"];
 
+    /// <summary>The counts of the venue's things, made while the items are at hand.</summary>
+    private JsonObject _summary = [];
+
     /// <summary>The id and the name, with which several answers introduce a venue.</summary>
     public JsonObject Heading(string language) => new() { ["id"] = Id, ["name"] = Name(language) };
 
@@ -19,7 +22,7 @@ internal sealed partial class Venue
         answer["isSubLocation"] = Parent is not null;
         answer["subLocations"] = Wings.Select(wing => wing.Describe(language, address)).ToJsonArray();
         answer["city"] = (City ?? Parent?.City).In(language) ?? new JsonObject();
-        answer["summary"] = Summarise();
+        answer["summary"] = _summary.DeepClone();
         foreach (var (zone, written) in Zones(answer).Zip(Zones(Record)))
             zone["title"] = JoinTitle(written["title"]);
         if (answer["botCustomField"] is not null)
@@ -87,14 +90,15 @@ internal sealed partial class Venue
 
     private JsonObject Summarise()
     {
+        var items = Items;
         var summary = new JsonObject
         {
-            ["totalWorldItems"] = Items.Length,
+            ["totalWorldItems"] = items.Count,
             ["totalCalibrationImages"] = Markers.Length,
             ["totalRoutes"] = Routes.Length,
         };
         foreach (var (kind, key) in s_countKeys.Index())
-            summary[key] = Items.Count(item => (item.Integer("displayItemType") ?? 0) == kind);
+            summary[key] = items.Count(item => (item.Integer("displayItemType") ?? 0) == kind);
         return summary;
     }
 

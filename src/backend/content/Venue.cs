@@ -5,7 +5,15 @@ internal sealed partial class Venue(JsonNode? record, string folder, ContentRead
 {
     public JsonObject Record { get; } = record as JsonObject ?? [];
 
-    public JsonObject[] Items { get; } = Read(reader, folder, "items.json", Schema.Items);
+    private JsonObject[]? _items = Read(reader, folder, "items.json", Schema.Items);
+    private byte[] _itemsText = [];
+
+    /// <summary>
+    /// The venue's items, checked and with their media resolved. Being the bulk of the content, they are set aside as text
+    /// once every venue has passed its checks, and each answer that needs them reads them again: as nodes they would take
+    /// about seven times the memory, for as long as the backend runs.
+    /// </summary>
+    public IReadOnlyList<JsonObject> Items => _items ?? [.. LongList.Parse(_itemsText, default).Records()];
 
     public JsonObject[] Markers { get; } = Read(reader, folder, "markers.json", Schema.Markers);
 
@@ -53,6 +61,13 @@ internal sealed partial class Venue(JsonNode? record, string folder, ContentRead
         }
         Parent = parent;
         parent?.Wings.Add(this);
+    }
+
+    /// <summary>Keeps the checked items as their text from now on.</summary>
+    public void SetItemsAside()
+    {
+        _summary = Summarise();
+        (_itemsText, _items) = (LongList.Write(Items), null);
     }
 
     private static JsonObject[] Read(ContentReader reader, string folder, string name, Shape shape) =>

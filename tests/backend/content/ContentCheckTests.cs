@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvenda.Backend.Tests;
 
 public sealed class ContentCheckTests : IDisposable
@@ -70,13 +72,7 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public async Task A_long_list_is_checked_whole_and_in_order()
     {
-        var items = Enumerable.Range(0, 1000).Select(i => new JsonObject
-        {
-            ["id"] = 100 + i,
-            ["name"] = $"Item {i}",
-            ["floor"] = "1",
-            ["imageURL"] = "@../../pictures/fox face.png",
-        }).ToList();
+        var items = ThousandItems();
         items[3]["descriptionFul"] = "";
         items[950]["descriptionFul"] = "";
         items[900]["id"] = 105;
@@ -92,7 +88,48 @@ public sealed class ContentCheckTests : IDisposable
         ], report);
     }
 
+    [Fact]
+    public async Task A_long_list_is_served_whole_and_in_order()
+    {
+        File.WriteAllText(_folder["content/venues/annex/items.json"], new JsonArray([.. ThousandItems()]).ToJsonString());
+        var options = new BackendOptions(_folder["data"]) { ContentFolder = _folder["content"] };
+        await using var backend = await LocalBackend.StartAsync(options);
+        using var visitor = new Visitor(backend.Identity);
+
+        for (var answer = 0; answer < 2; answer++)
+        {
+            var items = (await visitor.CallAsync("GET /api/v4/locations/2/items/?language=en"))!["elements"]!.AsArray();
+            Assert.Equal(Enumerable.Range(100, 1000), items.Select(item => (int)item!["id"]!));
+            Assert.Equal(ThousandItems()[^1]["descriptionFull"]!.ToString(), (string?)items[^1]!["descriptionFull"]);
+            Assert.All(items, item => Assert.EndsWith("fox%20face.png", (string?)item!["imageURL"]));
+        }
+    }
+
+    [Theory]
+    [InlineData("\"name\":\"A\",\"name\":\"B\"")]
+    [InlineData("\"name\":\"A\" \"floor\":\"1\"")]
+    [InlineData("\"name\":\"A\"}]]")]
+    public async Task A_slip_in_a_long_list_is_reported_as_in_the_whole_file(string slip)
+    {
+        var text = new JsonArray([.. ThousandItems()]).ToJsonString().Replace("\"name\":\"Item 700\"", slip);
+        File.WriteAllText(_folder["content/venues/annex/items.json"], text);
+        var whole = Assert.ThrowsAny<JsonException>(() =>
+            JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }));
+
+        Assert.Contains($"venues/annex/items.json: {whole.Message}", await StartAndFailAsync());
+    }
+
     public void Dispose() => _folder.Dispose();
+
+    /// <summary>A thousand right items, long enough together to be read an entry at a time.</summary>
+    private static List<JsonObject> ThousandItems() => [.. Enumerable.Range(0, 1000).Select(i => new JsonObject
+    {
+        ["id"] = 100 + i,
+        ["name"] = $"Item {i}",
+        ["floor"] = "1",
+        ["imageURL"] = "@../../pictures/fox face.png",
+        ["descriptionFull"] = string.Concat(Enumerable.Repeat($"Item {i} stands in the annex. ", 25)),
+    })];
 
     private async Task<string> StartAndFailAsync()
     {

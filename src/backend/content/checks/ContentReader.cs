@@ -45,7 +45,9 @@ internal sealed class ContentReader(string root, MediaLibrary media)
         {
             // Parsed from the whole file, a document keeps a copy of its text and its index at their exact sizes, where
             // one parsed from a stream would keep the larger buffers that it had read into, for as long as it is served.
-            var document = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: s_strict)
+            var text = File.ReadAllBytes(path);
+            var document = (text.Length >= LongList.Long ? LongList.Parse(text, s_strict) : null)
+                ?? JsonNode.Parse(text, documentOptions: s_strict)
                 ?? throw new JsonException("It holds only null.");
             _files[document] = path;
             shape(document, this);
