@@ -61,7 +61,9 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
             NearClip = 0.05f,
             FarClip = 400,
             CullingMask = LayerMask.Of(VenueModel.Layer),
-            TargetTexture = new RenderTexture(Width, Height) { IsSmooth = true },
+            // Without smoothed edges: at this size their buffers would take 30 MB, and the markers, pictures drawn on the
+            // walls, are found as well without them (a software renderer on few cores already draws them so).
+            TargetTexture = new RenderTexture(Width, Height),
             ClearColor = new Color(0.2f, 0.2f, 0.22f),
             Sky = venue.IsOutdoor ? new Material { Color = new Color(0.55f, 0.72f, 0.92f) } : null,
         });
