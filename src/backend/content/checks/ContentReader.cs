@@ -44,7 +44,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
         try
         {
             // Parsed from the whole file, a document keeps a copy of its text and its index at their exact sizes, where
-            // one parsed from a stream would keep the larger buffers that it had read into, for as long as it is served.
+            // one parsed from a stream would keep the larger buffers that it had read into; a long list goes in parts.
             var text = File.ReadAllBytes(path);
             var document = (text.Length >= LongList.Long ? LongList.Parse(text, s_strict) : null)
                 ?? JsonNode.Parse(text, documentOptions: s_strict)
