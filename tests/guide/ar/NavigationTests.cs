@@ -36,7 +36,10 @@ public sealed class NavigationTests : IDisposable
         drawing.Enabled = true;
 
         Assert.NotNull(drawing.Texture2D);
-        Assert.All([drawing.LineRendererAR!, drawing.LineRendererMap!], line => Assert.Same(drawing.Texture2D, line.Material!.MainTexture));
+        Assert.Same(drawing.Texture2D, drawing.LineRendererAR!.Material!.MainTexture);
+
+        // The map line is a plain stroke, whatever picture the camera view's line has.
+        Assert.Null(drawing.LineRendererMap!.Material!.MainTexture);
     }
 
     public static TheoryData<int, string[], string[]> Routes => new()

@@ -33,6 +33,9 @@ public sealed class LineRenderer : Renderer
     /// <summary>How fast the texture moves towards the end, in units a second.</summary>
     public float ScrollSpeed { get; set; }
 
+    /// <summary>The points that the line runs through, as they were last set.</summary>
+    public IReadOnlyList<Vector3> Positions => _positions;
+
     public override Bounds Bounds => _bounds.Transform(PointsToWorld).Grown(Width + MathF.Abs(Lift));
 
     internal override Matrix4x4 Placement => Matrix4x4.CreateTranslation(0, Lift, 0);

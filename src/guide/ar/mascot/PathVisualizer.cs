@@ -144,9 +144,9 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
         base.OnDestroy();
     }
 
-    private void SetTexture(Texture texture)
-    {
-        LineRendererAR?.Material?.SetTexture("_Texture2D", texture);
-        LineRendererMap?.Material?.SetTexture("_Texture2D", texture);
-    }
+    /// <summary>
+    /// Only the line in the camera view takes the arrows: on a plan seen from high above they shrink to specks that the
+    /// floor's own colours swallow, so the map line stays a plain stroke of its own colour.
+    /// </summary>
+    private void SetTexture(Texture texture) => LineRendererAR?.Material?.SetTexture("_Texture2D", texture);
 }

@@ -43,10 +43,6 @@ public static class ARScreensLayout
         return [maps, BuiltInPoints.CameraView(), screens];
     }
 
-    /// <summary>
-    /// The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up, over the
-    /// visitor, so that the start view is centred on them.
-    /// </summary>
     /// <summary>The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom.</summary>
     private static SceneObject YouAreHere() =>
         new SceneObject("You are here")
@@ -55,6 +51,22 @@ public static class ARScreensLayout
                 new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.8f, 0.3f)), new Material { Color = Palette.Accent })))
             .OnLayer(WorldItemTemplates.MapLayer);
 
+    /// <summary>The path drawing's map line as the plan shows it: gold, as the path is everywhere on a map, with a dot at its end.</summary>
+    private static void PathOnMap(LineRenderer line)
+    {
+        line.Color = Palette.Gold;
+        var end = new SceneObject("Path end")
+            .With(new MeshRenderer(Mesh.Lathe(new(0, 0.15f), new(1, 0.15f)), new Material { Color = Palette.Gold }))
+            .OnLayer(WorldItemTemplates.MapLayer)
+            .Inactive();
+        line.Owner.AddChild(end);
+        line.Owner.Add(new MapPathLine { Line = line, End = end });
+    }
+
+    /// <summary>
+    /// The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up, over the
+    /// visitor, so that the start view is centred on them.
+    /// </summary>
     private static SceneObject MapCamera(ARScene scene)
     {
         var camera = new Camera
@@ -71,6 +83,8 @@ public static class ARScreensLayout
         holder.LocalPosition = IndoorMapMotion.Home;
         holder.LocalRotation = Rotations.Euler(90, 0, 0);
         scene.Building.AddChild(new SceneObject("Map origin").With(new MapOrigin()).Holding(holder, YouAreHere()));
+        if (scene.Core.Find<PathVisualizer>()?.LineRendererMap is { } line)
+            PathOnMap(line);
         return new SceneObject("Maps")
             .With(new LocationMapHandler { LocationCamera = camera })
             .With(new MapHandler { LocationCamera = camera })

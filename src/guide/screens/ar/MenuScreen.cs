@@ -17,6 +17,9 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
 
     private readonly ListFill _fill = new();
 
+    /// <summary>Whether the display's mini-map was out when the menu opened, to be brought back when it closes.</summary>
+    private bool _miniMapWasShown;
+
     /// <summary>True when the menu opens, false when it closes.</summary>
     public static Signal<bool> OnMenuToggled => ARScreens.OnMenuToggled;
 
@@ -111,9 +114,23 @@ public sealed partial class MenuScreen : ViewComponent, IItemMenu
         OnMenuToggled.Invoke(false);
     }
 
+    /// <summary>
+    /// The menu's map takes the shared map camera from the display's mini-map while the menu is open, and closing gives the
+    /// mini-map back as it was. The path finder closes the menu, open or not, whenever a walk starts: that must not take
+    /// away the mini-map just when it is wanted.
+    /// </summary>
     public void ToggleMapVisibility(bool showMenuMap)
     {
-        ARMiniMap?.Toggle(false);
+        if (showMenuMap)
+        {
+            _miniMapWasShown |= ARMiniMap?.MiniMapMode == true;
+            ARMiniMap?.Toggle(false);
+        }
+        else if (_miniMapWasShown)
+        {
+            _miniMapWasShown = false;
+            ARMiniMap?.Toggle(true);
+        }
         MenuMap.IsEnabled = showMenuMap;
         MenuMap.ResetPosition();
     }
