@@ -28,7 +28,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new AccountApi(content, users, tokens).Map(router);
         new ProgressApi(content, users).Map(router);
         new ChatApi(content).Map(router);
-        new MapApi(content.Map).Map(router);
+        new MapApi(content.Map, content.Streets, time).Map(router);
     }
 
     public BackendIdentity Identity { get; }

@@ -43,6 +43,8 @@ public sealed class ContentCheckTests : IDisposable
         "outside the content folder")]
     [InlineData("venues/annex/items.json", """[{"id": 13, "name": "Engine", "floor": "1", "imageURL": "@a\u0000b.png"}]""",
         "$[0].imageURL")]
+    [InlineData("map.geojson", """{"features": [{"properties": {"kind": "path"}, "geometry": {"coordinates": [[0, 0], [20, 40]]}}]}""",
+        "and a map may span 100 km")]
     public async Task Hostile_content_is_refused_with_its_file_and_reason(string file, string content, string reason)
     {
         File.WriteAllText(_folder[$"content/{file}"], content);
