@@ -54,6 +54,20 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(report.Split('\n'), line => line.Contains(file) && line.Contains(reason));
     }
 
+    [Theory]
+    [InlineData("descriptionFull", "{\"en\": \"%\"}", "$[0].descriptionFull.en")]
+    [InlineData("floor", "\"%\"", "$[0].floor")]
+    public async Task A_text_too_long_to_search_is_refused_with_its_place(string key, string value, string place)
+    {
+        var text = new string('a', 200_001);
+        var item = $$"""[{"id": 13, "name": "Engine", "{{key}}": {{value.Replace("%", text)}}}]""";
+        File.WriteAllText(_folder["content/venues/annex/items.json"], item);
+
+        var report = await StartAndFailAsync();
+
+        Assert.Contains($"venues/annex/items.json {place}: a text of {text.Length} characters is longer", report);
+    }
+
     [Fact]
     public async Task Several_mistakes_are_reported_together()
     {
