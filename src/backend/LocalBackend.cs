@@ -33,6 +33,9 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public BackendIdentity Identity { get; }
 
+    /// <summary>Whether the accounts were damaged and begun again at this start, so that every visitor must log in anew.</summary>
+    public bool AccountsWereReset => _users.WasReset;
+
     /// <summary>Starts serving. All the work is done on the thread pool, clear of the caller's loop.</summary>
     /// <exception cref="BackendException">The content is wrong, the port is taken or the data folder is unusable.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options, CancellationToken cancellation = default) =>

@@ -30,6 +30,7 @@ public sealed class StoredFileTests : IDisposable
         { "images", "^images/" },
         { "map tiles", "^tiles/" },
         { "backend keys", "^backend/(?!users\\.db)" },
+        { "accounts", "^backend/users\\.db$" },
     };
 
     [Theory]
@@ -58,15 +59,41 @@ public sealed class StoredFileTests : IDisposable
             again.UntilHome();
             again.Loop.Pass(2);
             Assert.True(again.Loop.TakeUnhandled() is [], $"{kind}, {damage.Key}, offline {offline}: {string.Join('\n', again.Loop.TakeUnhandled())}");
-            if (kind != "preferences")
-            {
-                Assert.Equal((int)StageState.Completed, Platform.Preferences.GetInt(StageKey));
-                Assert.Contains(Coin, CoinsResponse.LoadClickedCoins());
-            }
+            Assert.Equal((int)StageState.Completed, Platform.Preferences.GetInt(StageKey));
+            Assert.Contains(Coin, CoinsResponse.LoadClickedCoins());
             var kiosk = DATA.Required.GetLocationById(SmallTown.Kiosk);
             if (kind != "venue files" && kiosk is not null)
                 Assert.True(kiosk.CheckLocation(false), $"{kind}, {damage.Key}: {kiosk.ERROR}");
         }
+    }
+
+    [Theory]
+    [InlineData("en", "Please log in again")]
+    [InlineData("ru", "Войдите снова")]
+    [InlineData("ar", "يرجى تسجيل الدخول من جديد")]
+    public async Awaitable Lost_accounts_are_told_of_once_on_the_home_screen(string language, string title)
+    {
+        await using (var first = await AppRun.StartAsync(_folder, language: language))
+        {
+            first.UntilHome();
+            Platform.Credentials.Set(Loader.AccessTokenKey, "a token");
+            Assert.False(first.Finger.Sees(title));
+        }
+        File.WriteAllText(_folder["device/backend/users.db"], "<html>502</html>");
+
+        await using (var again = await AppRun.StartAsync(_folder, language: language))
+        {
+            again.UntilHome();
+            again.Finger.WaitFor(title);
+            again.Finger.Tap(DATA.Required.LangValue("Understood"));
+            Assert.False(again.Finger.Sees(title));
+            Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
+        }
+
+        await using var third = await AppRun.StartAsync(_folder, language: language);
+        third.UntilHome();
+        third.Loop.Pass(2);
+        Assert.False(third.Finger.Sees(title));
     }
 
     private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
