@@ -10,9 +10,17 @@ internal sealed class PrivateFiles
     public PrivateFiles(string dataFolder)
     {
         _folder = Path.Combine(dataFolder, "backend");
-        Directory.CreateDirectory(_folder);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(_folder, OwnerOnly | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(_folder);
+            return;
+        }
+
+        // A data folder that the backend is the first to need is made as private as the app makes it.
+        if (!Directory.Exists(dataFolder))
+            Directory.CreateDirectory(dataFolder, OwnerOnly | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(_folder, OwnerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(_folder, OwnerOnly | UnixFileMode.UserExecute);
     }
 
     public string PathOf(string name) => Path.Combine(_folder, name);

@@ -11,11 +11,11 @@ public sealed class StorageTests : IDisposable, IFileWriter
 
     public void Dispose() => _device.Dispose();
 
-    void IFileWriter.Write(string path, ReadOnlySpan<byte> content, bool ownerOnly)
+    void IFileWriter.Write(string path, ReadOnlySpan<byte> content)
     {
         if (_diskIsFull)
             throw new IOException("No space left");
-        new AtomicFileWriter().Write(path, content, ownerOnly);
+        new AtomicFileWriter().Write(path, content);
     }
 
     [Fact]

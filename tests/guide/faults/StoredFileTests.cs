@@ -67,6 +67,35 @@ public sealed class StoredFileTests : IDisposable
         }
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Awaitable All_that_the_app_stores_is_its_owners_alone()
+    {
+        // As an earlier version left them.
+        Directory.CreateDirectory(_folder["device/credentials"]);
+        File.WriteAllText(_folder["device/preferences.json"], "{}");
+        File.WriteAllText(_folder["device/analytics.jsonl"], "");
+        foreach (var path in new[] { "device", "device/credentials" })
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)0b111_101_101);
+        foreach (var path in new[] { "device/preferences.json", "device/analytics.jsonl" })
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)0b110_100_100);
+
+        await using (var run = await AppRun.StartAsync(_folder))
+        {
+            run.UntilHome();
+            run.Loop.Run(DATA.Required.GetLocationById(SmallTown.Kiosk)!.DownloadAsync());
+            Platform.Credentials.Set(Loader.AccessTokenKey, "a token");
+            Platform.Preferences.SetInt(StageKey, (int)StageState.Completed);
+            Platform.Analytics.ReportEvent<string>("named", [new("username", "ada")]);
+        }
+
+        var folders = Directory.GetDirectories(_folder["device"], "*", SearchOption.AllDirectories).Append(_folder["device"]);
+        var files = Directory.GetFiles(_folder["device"], "*", SearchOption.AllDirectories);
+        Assert.Contains(_folder["device/analytics.jsonl"], files);
+        Assert.All(folders, folder => Assert.True(File.GetUnixFileMode(folder) == OwnerOnly.FolderMode, folder));
+        Assert.All(files, file => Assert.True((File.GetUnixFileMode(file) & ~OwnerOnly.FileMode) == 0, file));
+    }
+
     [Theory]
     [InlineData("en", "Please log in again")]
     [InlineData("ru", "Войдите снова")]

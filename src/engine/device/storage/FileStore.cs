@@ -22,14 +22,14 @@ public sealed class FileStore(IFileWriter writer)
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <inheritdoc cref="IFileWriter.Write"/>
-    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public void Write(string path, ReadOnlySpan<byte> content)
     {
         _gate.EnterReadLock();
         try
         {
             if (_closed)
                 throw new OperationCanceledException("The app has been shut down.");
-            writer.Write(path, content, ownerOnly);
+            writer.Write(path, content);
         }
         finally
         {
