@@ -67,17 +67,20 @@ public sealed class FileStore(IFileWriter writer)
         return new();
     }
 
-    /// <summary>Writes a service's own JSON file, and then the copy of it that stands in if it is ever found damaged.</summary>
+    /// <summary>
+    /// Writes the copy of a service's own JSON file, and then the file. A change that fails either write is void, though
+    /// the copy, which is only read in place of a damaged file, may already hold it.
+    /// </summary>
     internal void WriteState<T>(string path, T state)
     {
         var content = JsonSerializer.SerializeToUtf8Bytes(state, StateFormat);
+        Write(CopyOf(path), content);
         Write(path, content);
-        Spare(path, content);
     }
 
     private static string CopyOf(string path) => path + ".copy";
 
-    /// <summary>Writes the copy of a state file, or with <paramref name="copying"/> false the file from its copy.</summary>
+    /// <summary>Writes the copy of a state file that was read, or with <paramref name="copying"/> false the file from its copy.</summary>
     private void Spare(string path, byte[] content, bool copying = true)
     {
         try
@@ -86,7 +89,7 @@ public sealed class FileStore(IFileWriter writer)
         }
         catch (Exception error) when (IsFailure(error))
         {
-            // What was asked for is on the disk, or was read; only the spare is older than it.
+            // What was read stands all the same; the next change tries again.
             Log.Warning($"{(copying ? CopyOf(path) : path)} cannot be written: {error.Message}");
         }
     }
