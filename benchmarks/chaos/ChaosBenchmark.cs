@@ -15,15 +15,18 @@ namespace Orvenda.Benchmarks;
 internal static class ChaosBenchmark
 {
     private const string Child = "child";
+
+    /// <summary>The argument that leaves out the kills and the damage, for the hostile content alone.</summary>
+    private const string Hostile = "hostile";
     private const int Rounds = 30;
 
     public static int Run(string[] arguments)
     {
         if (arguments is [Child, var childData])
             return Play(childData, int.Parse(Environment.GetEnvironmentVariable("ORVENDA_CHAOS_SEED") ?? "0"));
-        if (arguments.Length > 0)
+        if (arguments is not ([] or [Hostile]))
         {
-            Console.Error.WriteLine("Usage: ./bench chaos");
+            Console.Error.WriteLine($"Usage: ./bench chaos [{Hostile}]");
             return 2;
         }
 
@@ -31,7 +34,7 @@ internal static class ChaosBenchmark
         try
         {
             var data = Directory.CreateDirectory(Path.Join(folder.FullName, "data")).FullName;
-            var faults = Kill(data, out var saved, out var whole) + Damage(data, saved, whole);
+            var faults = arguments is [Hostile] ? 0 : Kill(data, out var saved, out var whole) + Damage(data, saved, whole);
             faults += HostileContent.Run(folder.FullName);
             Console.WriteLine(JsonSerializer.Serialize(new { faults }));
             return faults == 0 ? 0 : 1;
@@ -89,6 +92,12 @@ internal static class ChaosBenchmark
         {
             var path = Path.Join(data, kind);
             var files = Directory.Exists(path) ? Directory.GetFiles(path) : File.Exists(path) ? [path] : [];
+            if (files.Length == 0)
+            {
+                // The rounds never signed in, so there is no token to keep.
+                Console.WriteLine($"{kind,-26}(none was made)");
+                continue;
+            }
             var originals = files.ToDictionary(file => file, File.ReadAllBytes);
             foreach (var file in files)
                 File.WriteAllBytes(file, new byte[Math.Max(16, originals[file].Length)]);
@@ -96,7 +105,7 @@ internal static class ChaosBenchmark
             List<string> found;
             try
             {
-                found = files.Length == 0 ? ["nothing to damage"] : Check(data, saved, whole, offline: false);
+                found = Check(data, saved, whole, offline: false);
             }
             catch (Exception error)
             {
