@@ -23,7 +23,7 @@ internal static class HostileContent
     public static int Run(string folder)
     {
         var faults = 0;
-        Console.WriteLine($"{"Hostile content",-44}{"Start s",9}{"First ms",10}{"Median ms",11}{"Held MB",9}  Outcome");
+        Console.WriteLine($"{"Hostile content",-44}{"Start s",9}{"First ms",10}{"Median ms",11}{"Held MB",9}{"RSS MB",8}  Outcome");
         faults += Directions(folder, "one street of 100,000 points", [Meander(100_000, 2000, seed: 1)], expectRefusal: false);
         faults += Directions(folder, "500 ordinary streets of 100 points", Grid(250, 10_000, 100), expectRefusal: false);
         faults += Directions(folder, "a map of 600,000 points", [Meander(600_000, 5000, seed: 2)], expectRefusal: true);
@@ -72,8 +72,7 @@ internal static class HostileContent
     private static int Measure(string folder, string name, bool expectRefusal, string address, string? body)
     {
         var data = Path.Join(folder, "hostile-data");
-        GC.Collect();
-        var before = Environment.WorkingSet;
+        var before = GC.GetTotalMemory(forceFullCollection: true);
         var clock = Stopwatch.StartNew();
         LocalBackend backend;
         try
@@ -83,7 +82,7 @@ internal static class HostileContent
         catch (BackendException refusal)
         {
             var reason = refusal.Message.Split('\n').Skip(1).FirstOrDefault()?.Trim() ?? refusal.Message;
-            Console.WriteLine($"{name,-44}{clock.Elapsed.TotalSeconds,9:F1}{"",10}{"",11}{"",9}  refused: {Shorten(reason)}");
+            Console.WriteLine($"{name,-44}{clock.Elapsed.TotalSeconds,9:F1}{"",10}{"",11}{"",9}{"",8}  refused: {Shorten(reason)}");
             return expectRefusal ? 0 : 1;
         }
         var started = clock.Elapsed;
@@ -103,11 +102,13 @@ internal static class HostileContent
             times.Add(asked.Elapsed.TotalMilliseconds);
             outcome = $"{(int)response.StatusCode} {Shorten(JsonNode.Parse(text)?["code"]?.ToString() ?? text)}";
         }
-        var held = (Environment.WorkingSet - before) / 1e6;
+        // What the running backend keeps after its answers, and what the whole process has in memory.
+        var held = (GC.GetTotalMemory(forceFullCollection: true) - before) / 1e6;
+        var resident = Environment.WorkingSet / 1e6;
         Wait(backend.DisposeAsync().AsTask());
 
         var median = times.Order().ElementAt(times.Count / 2);
-        Console.WriteLine($"{name,-44}{started.TotalSeconds,9:F1}{times[0],10:F0}{median,11:F0}{held,9:F0}  {outcome}");
+        Console.WriteLine($"{name,-44}{started.TotalSeconds,9:F1}{times[0],10:F0}{median,11:F0}{held,9:F0}{resident,8:F0}  {outcome}");
         return expectRefusal ? 1 : 0;
     }
 

@@ -11,8 +11,16 @@ internal static partial class Terms
     private const string Standard = "еӑӗҫӳ" + "اااهي" + "ं";
 
     /// <summary>Lower case, with one form for each letter and without the marks that writers often leave out.</summary>
-    public static string Fold(string text) => string.Concat(OptionalMarks.Replace(text, "").ToLowerInvariant()
-        .Select(letter => Variants.IndexOf(letter) is >= 0 and var index ? Standard[index] : letter));
+    public static string Fold(string text)
+    {
+        var letters = OptionalMarks.Replace(text, "").ToLowerInvariant().ToCharArray();
+        for (var at = 0; at < letters.Length; at++)
+        {
+            if (Variants.IndexOf(letters[at]) is >= 0 and var index)
+                letters[at] = Standard[index];
+        }
+        return new string(letters);
+    }
 
     public static IEnumerable<string> OfQuestion(string text, string language) => Split(text, language, Pairs).Distinct();
 

@@ -54,6 +54,9 @@ internal sealed class SegmentGrid
         return cells;
     }
 
+    /// <summary>How many pairs of segments share a cell, counted once for each cell: the most that can be near each other.</summary>
+    public long PairsSharing() => _cells.Values.Sum(filed => (long)filed.Count * (filed.Count - 1) / 2);
+
     /// <summary>The segments filed under a cell.</summary>
     public IReadOnlyList<int> In((int X, int Y) cell) => _cells.TryGetValue(cell, out var filed) ? filed : [];
 

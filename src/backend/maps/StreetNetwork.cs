@@ -12,7 +12,7 @@ internal sealed class StreetNetwork
     /// <summary>The side of a cell of the grids by which segments are found, in metres.</summary>
     private const double CellSide = 50;
 
-    /// <summary>How many pairs of nearby segments a map may make the network compare when it is built.</summary>
+    /// <summary>How many pairs of segments in the same cell a map may make the network compare when it is built.</summary>
     private const long MostComparisons = 40_000_000;
 
     /// <summary>How many times the segments may be filed in the grid, which is about their length in cells.</summary>
@@ -51,7 +51,8 @@ internal sealed class StreetNetwork
         if (segments.Sum(segment => SegmentGrid.Entries(segment, _cell)) > MostEntries)
             throw new MapTooLargeException($"its lines are too long all together, more than {MostEntries / 4 * CellSide / 2000:0} km");
         var grid = new SegmentGrid(segments, _cell, 2 * Touch * metre);
-        var comparisons = 0L;
+        if (grid.PairsSharing() > MostComparisons)
+            throw new MapTooLargeException("its lines lie too close together or cross one another too often to be joined");
         var nearby = new List<int>();
         var seenBy = new int[pieces.Count];
         Array.Fill(seenBy, -1);
@@ -68,10 +69,6 @@ internal sealed class StreetNetwork
                     nearby.Add(other);
                 }
             }
-            comparisons += nearby.Count;
-            if (comparisons > MostComparisons)
-                throw new MapTooLargeException("its lines lie too close together or cross one another too often to be joined");
-
             nearby.Sort();
             var margin = Touch * piece.Segment.From.Metre;
             foreach (var other in nearby)
