@@ -16,7 +16,8 @@ internal sealed class SearchIndex
 
     public SearchIndex(IEnumerable<Passage> passages, string language)
     {
-        _entries = [.. passages.Select(passage => new Entry(passage, language))];
+        // Each passage is counted by itself, so a venue of many long texts is indexed on all cores.
+        _entries = [.. passages.AsParallel().AsOrdered().Select(passage => new Entry(passage, language))];
         foreach (var term in _entries.SelectMany(entry => entry.Vocabulary))
             _holders[term] = _holders.GetValueOrDefault(term) + 1;
         _usualLength = _entries.Count > 0 ? Math.Max(_entries.Average(entry => entry.Length), 1) : 1;
