@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
 
 namespace Orvenda.Guide.Tests.Resilience;
 
@@ -112,10 +113,14 @@ public sealed class StoredFileTests : IDisposable
 
         await using (var again = await AppRun.StartAsync(_folder, language: language))
         {
+            using var display = new OffscreenDisplay(402, 874);
             again.UntilHome();
             again.Finger.WaitFor(title);
+            var dimmed = Brightness(display, 8, 8);
             again.Finger.Tap(DATA.Required.LangValue("Understood"));
+            again.Loop.Pass(1);
             Assert.False(again.Finger.Sees(title));
+            Assert.True(Brightness(display, 8, 8) > dimmed + 40, "The notice did not dim the home screen behind it.");
             Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
         }
 
@@ -123,6 +128,13 @@ public sealed class StoredFileTests : IDisposable
         third.UntilHome();
         third.Loop.Pass(2);
         Assert.False(third.Finger.Sees(title));
+    }
+
+    private static int Brightness(OffscreenDisplay display, int x, int y)
+    {
+        using var picture = display.Screenshot();
+        var colour = picture.GetPixel(x, y);
+        return colour.Red + colour.Green + colour.Blue;
     }
 
     private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
