@@ -47,13 +47,14 @@ internal sealed class Grammar(string fillers, string endings, int shortestStem, 
         endings: "ियों ियां ाओं ाएं ओं एं ों ें ा ि ी ु ू े ो", shortestStem: 2, layers: 1);
 
     /// <summary>The word without its affixes; null if it says nothing about the subject.</summary>
-    public string? Stem(string word)
+    public string? Stem(ReadOnlySpan<char> word)
     {
-        if (_stems.TryGetValue(word, out var known))
+        if (_stems.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(word, out var known))
             return known;
-        var stem = Strip(word);
+        var whole = word.ToString();
+        var stem = Strip(whole);
         if (_stems.Count < MostRemembered)
-            _stems.TryAdd(word, stem);
+            _stems.TryAdd(whole, stem);
         return stem;
     }
 

@@ -57,7 +57,7 @@ internal sealed class SearchIndex
             Labels = [.. Terms.OfText($"{passage.Title} {passage.Keywords}", language)];
             foreach (var term in Terms.OfText($"{passage.Details} {passage.Text}", language))
             {
-                _counts[term] = _counts.GetValueOrDefault(term) + 1;
+                System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_counts, term, out _)++;
                 Length++;
             }
             _counts.TrimExcess();

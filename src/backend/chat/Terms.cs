@@ -39,12 +39,21 @@ internal static partial class Terms
         return language == "ru" && (expected == "cv" || folded.AsSpan().ContainsAny("ӑӗҫӳ")) ? "cv" : language;
     }
 
-    private static IEnumerable<string> Split(string text, string language, Func<string, IEnumerable<string>> splitChinese) =>
-        Word.Matches(ChineseFillers.Replace(Fold(text), " ")).SelectMany(word => ScriptOf(word.Value[0]) switch
+    // A long text has millions of words, so they are looked at where they stand, and only new ones are copied out.
+    private static List<string> Split(string text, string language, Func<string, IEnumerable<string>> splitChinese)
+    {
+        var folded = ChineseFillers.Replace(Fold(text), " ");
+        var terms = new List<string>();
+        foreach (var match in Word.EnumerateMatches(folded))
         {
-            "zh" => splitChinese(word.Value),
-            var script => GrammarOf(script, language).Stem(word.Value) is { } stem ? [stem] : [],
-        });
+            var word = folded.AsSpan(match.Index, match.Length);
+            if (ScriptOf(word[0]) is var script && script == "zh")
+                terms.AddRange(splitChinese(word.ToString()));
+            else if (GrammarOf(script, language).Stem(word) is { } stem)
+                terms.Add(stem);
+        }
+        return terms;
+    }
 
     // Chinese has no spaces, and most of its words are two characters long.
     private static IEnumerable<string> Pairs(string run) =>
