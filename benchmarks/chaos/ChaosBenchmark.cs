@@ -9,27 +9,35 @@ namespace Orvenda.Benchmarks;
 /// <summary>
 /// Kills the app, running in a child process, at random moments from a fixed seed while it refreshes the catalogue,
 /// downloads and updates venues and saves route progress, then checks on each restart that it starts, that what it had
-/// saved is kept and that every venue it had finished downloading is whole. Prints one line per round.
+/// saved is kept and that every venue it had finished downloading is whole. Prints one line per round. Then it damages
+/// each kind of file that the rounds left and starts again on them, and last it serves hostile content.
 /// </summary>
 internal static class ChaosBenchmark
 {
     private const string Child = "child";
+
+    /// <summary>The argument that leaves out the kills and the damage, for the hostile content alone.</summary>
+    private const string Hostile = "hostile";
     private const int Rounds = 30;
 
     public static int Run(string[] arguments)
     {
-        if (arguments is [Child, var data])
-            return Play(data, int.Parse(Environment.GetEnvironmentVariable("ORVENDA_CHAOS_SEED") ?? "0"));
-        if (arguments.Length > 0)
+        if (arguments is [Child, var childData])
+            return Play(childData, int.Parse(Environment.GetEnvironmentVariable("ORVENDA_CHAOS_SEED") ?? "0"));
+        if (arguments is not ([] or [Hostile]))
         {
-            Console.Error.WriteLine("Usage: ./bench chaos");
+            Console.Error.WriteLine($"Usage: ./bench chaos [{Hostile}]");
             return 2;
         }
 
         var folder = Directory.CreateTempSubdirectory("orvenda-chaos-");
         try
         {
-            return Kill(folder.FullName);
+            var data = Directory.CreateDirectory(Path.Join(folder.FullName, "data")).FullName;
+            var faults = arguments is [Hostile] ? 0 : Kill(data, out var saved, out var whole) + Damage(data, saved, whole);
+            faults += HostileContent.Run(folder.FullName);
+            Console.WriteLine(JsonSerializer.Serialize(new { faults }));
+            return faults == 0 ? 0 : 1;
         }
         finally
         {
@@ -37,11 +45,11 @@ internal static class ChaosBenchmark
         }
     }
 
-    private static int Kill(string data)
+    private static int Kill(string data, out HashSet<string> saved, out HashSet<int> whole)
     {
         var random = new Random(4);
-        var saved = new HashSet<string>();
-        var whole = new HashSet<int>();
+        saved = [];
+        whole = [];
         var faults = 0;
         Console.WriteLine($"{"Round",6}{"Killed after ms",17}{"Lines",7}  Faults");
         for (var round = 1; round <= Rounds; round++)
@@ -58,13 +66,59 @@ internal static class ChaosBenchmark
                     whole.Add(int.Parse(line[6..]));
             }
 
-            var found = Check(data, saved, whole);
+            var found = Check(data, saved, whole, offline: true);
             found.AddRange(lines.Where(line => line.StartsWith("failed ")));
             faults += found.Count;
             Console.WriteLine($"{round,6}{delay,17}{lines.Count,7}  {string.Join("; ", found)}");
         }
         Console.WriteLine(JsonSerializer.Serialize(new { rounds = Rounds, faults }));
-        return faults == 0 ? 0 : 1;
+        return faults;
+    }
+
+    /// <summary>
+    /// Damages each kind of file that the app and its backend keep, one kind at a time, and starts both on what is left:
+    /// each must start, keep what was saved and set aside only what was damaged.
+    /// </summary>
+    private static int Damage(string data, HashSet<string> saved, HashSet<int> whole)
+    {
+        string[] kinds =
+        [
+            "preferences.json", "notifications.json", "credentials", "backend/users.db", "backend/api.key",
+            "backend/signing.key", "backend/certificate.pem", "backend/port",
+        ];
+        var faults = 0;
+        Console.WriteLine($"{"Damaged",-26}Faults");
+        foreach (var kind in kinds)
+        {
+            var path = Path.Join(data, kind);
+            var files = Directory.Exists(path) ? Directory.GetFiles(path) : File.Exists(path) ? [path] : [];
+            if (files.Length == 0)
+            {
+                // The rounds never signed in, so there is no token to keep.
+                Console.WriteLine($"{kind,-26}(none was made)");
+                continue;
+            }
+            var originals = files.ToDictionary(file => file, File.ReadAllBytes);
+            foreach (var file in files)
+                File.WriteAllBytes(file, new byte[Math.Max(16, originals[file].Length)]);
+
+            List<string> found;
+            try
+            {
+                found = Check(data, saved, whole, offline: false);
+            }
+            catch (Exception error)
+            {
+                found = [$"no start: {error.Message}"];
+            }
+
+            // The kinds that only hold what can be made again have been made again; the others are put back for the next.
+            foreach (var (file, original) in originals.Where(entry => !kind.StartsWith("backend/") || kind.EndsWith(".db")))
+                File.WriteAllBytes(file, original);
+            faults += found.Count;
+            Console.WriteLine($"{kind,-26}{string.Join("; ", found)}");
+        }
+        return faults;
     }
 
     private static List<string> RunChild(string data, int seed, int delay)
@@ -99,7 +153,7 @@ internal static class ChaosBenchmark
     }
 
     /// <summary>Starts the app on what the killed child left, and lists what it finds wrong.</summary>
-    private static List<string> Check(string data, HashSet<string> saved, HashSet<int> whole)
+    private static List<string> Check(string data, HashSet<string> saved, HashSet<int> whole, bool offline)
     {
         var found = new List<string>();
         foreach (var file in Directory.EnumerateFiles(Path.Join(data, "Core"), "*.json", SearchOption.AllDirectories))
@@ -114,7 +168,7 @@ internal static class ChaosBenchmark
             }
         }
 
-        var settings = new Settings { DataFolder = data, IsOffline = true };
+        var settings = new Settings { DataFolder = data, IsOffline = offline };
         using var loop = new FrameLoop(TimeProvider.System);
         var backend = Frames.Finish(loop, BackendLink.OpenAsync(settings));
         using (var app = new App(loop, settings, backend))

@@ -28,10 +28,13 @@ public sealed class LocalBackend : IAsyncDisposable
         new AccountApi(content, users, tokens).Map(router);
         new ProgressApi(content, users).Map(router);
         new ChatApi(content).Map(router);
-        new MapApi(content.Map).Map(router);
+        new MapApi(content.Map, content.Streets, time).Map(router);
     }
 
     public BackendIdentity Identity { get; }
+
+    /// <summary>Whether the accounts were damaged and begun again at this start, so that every visitor must log in anew.</summary>
+    public bool AccountsWereReset => _users.WasReset;
 
     /// <summary>Starts serving. All the work is done on the thread pool, clear of the caller's loop.</summary>
     /// <exception cref="BackendException">The content is wrong, the port is taken or the data folder is unusable.</exception>

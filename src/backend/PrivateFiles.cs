@@ -10,10 +10,20 @@ internal sealed class PrivateFiles
     public PrivateFiles(string dataFolder)
     {
         _folder = Path.Combine(dataFolder, "backend");
-        Directory.CreateDirectory(_folder);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(_folder, OwnerOnly | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(_folder);
+            return;
+        }
+
+        // A data folder that the backend is the first to need is made as private as the app makes it.
+        if (!Directory.Exists(dataFolder))
+            Directory.CreateDirectory(dataFolder, OwnerOnly | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(_folder, OwnerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(_folder, OwnerOnly | UnixFileMode.UserExecute);
     }
+
+    public string PathOf(string name) => Path.Combine(_folder, name);
 
     /// <summary>The path of a file, which is first written with the given text if it is not there.</summary>
     public string Ensure(string name, Func<string> create)
@@ -36,10 +46,24 @@ internal sealed class PrivateFiles
         if (usable(text))
             return text;
 
+        SetAside(name);
+        return ReadOrCreate(name, create);
+    }
+
+    /// <summary>Moves a damaged file out of the way, beside itself, where it can still be looked at, and says so.</summary>
+    public void SetAside(string name)
+    {
         var path = Path.Combine(_folder, name);
         File.Move(path, path + ".damaged", overwrite: true);
         Console.Error.WriteLine($"The backend's {path} was damaged: it was set aside and made again.");
-        return ReadOrCreate(name, create);
+    }
+
+    /// <summary>Moves a file aside if it is there, as <see cref="SetAside"/> does but without a word.</summary>
+    public void SetAsideIfThere(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        if (File.Exists(path))
+            File.Move(path, path + ".damaged", overwrite: true);
     }
 
     /// <summary>Replaces a file in one step, so that a crash leaves the old text or the new one.</summary>

@@ -46,6 +46,7 @@ public sealed class App : IDisposable
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
             MakerSite = settings.MakerSite ?? "",
+            AccountsWereReset = backend.AccountsWereReset,
             OutsideMaps = settings.OutsideMaps,
             CameraSource = settings.Camera switch
             {

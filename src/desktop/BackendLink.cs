@@ -22,6 +22,9 @@ public sealed class BackendLink : IAsyncDisposable
 
     public NetworkSettings Network { get; }
 
+    /// <summary>Whether the local backend, started by this link, found its accounts damaged and began them again.</summary>
+    public bool AccountsWereReset => _server?.AccountsWereReset ?? false;
+
     /// <summary>Links to the backend that the settings name, or else to the local one, which is started unless offline.</summary>
     /// <param name="progress">Hears, on any thread, which share of the sample town has been made.</param>
     public static async Task<BackendLink> OpenAsync(Settings settings, Action<float>? progress = null)

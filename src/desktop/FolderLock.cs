@@ -20,9 +20,12 @@ internal static class FolderLock
         try
         {
             // A lock file from an earlier run would still open in a folder that has become read-only since.
-            Directory.CreateDirectory(folder);
+            OwnerOnly.Folder(folder);
             File.Create(Path.Join(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            return new FileStream(Path.Join(folder, fileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly.FileMode;
+            return new FileStream(Path.Join(folder, fileName), options);
         }
         catch (Exception error) when (FileStore.IsFailure(error))
         {

@@ -49,17 +49,29 @@ public class LocalBackendTests : BackendTest
         await visitor.ReadAsync("GET /api/v3/cities/");
     }
 
-    [Fact]
-    public async Task Damaged_accounts_are_reported_and_left_as_they_are()
+    [Theory]
+    [InlineData("not what it was")]
+    [InlineData("SQLite format 3\0 and then nothing")]
+    public async Task Damaged_accounts_are_set_aside_and_begun_again(string damage)
     {
-        const string name = "users.db";
+        await Visitor.SignUpAsync("ada");
         await StopAsync();
-        var path = Folder[$"data/backend/{name}"];
-        File.WriteAllText(path, "not what it was");
+        var path = Folder["data/backend/users.db"];
+        File.WriteAllText(path, damage);
+        File.WriteAllText(path + "-journal", "a journal of the damaged one");
 
-        var error = await Assert.ThrowsAsync<BackendException>(() => StartAsync(Options));
+        await StartAsync(Options);
 
-        Assert.Contains(Folder["data"], error.Message);
-        Assert.Equal("not what it was", File.ReadAllText(path));
+        Assert.True(Backend.AccountsWereReset);
+        Assert.Equal(damage, File.ReadAllText(path + ".damaged"));
+        Assert.False(File.Exists(path + "-journal"));
+        await Visitor.ExpectRefusalAsync(401, "GET /auth/users/me/");
+        using var newcomer = new Visitor(Identity);
+        await newcomer.SignUpAsync("ada");
+        await newcomer.ReadAsync("GET /auth/users/me/");
+
+        await StopAsync();
+        await StartAsync(Options);
+        Assert.False(Backend.AccountsWereReset);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
@@ -37,7 +38,14 @@ internal sealed class AccessTokens(byte[] signingKey, TimeProvider time)
         if (!result.IsValid || result.SecurityToken is not JsonWebToken valid)
             return null;
 
+        // A token signed with the key but not made here, as after a mistake in another program, names nobody.
+        if (!int.TryParse(valid.Subject, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || !valid.TryGetClaim("name", out var name))
+        {
+            return null;
+        }
+
         // Ids start again when the accounts are deleted, and an old token must not open a newcomer's account.
-        return users.Find(int.Parse(valid.Subject)) is { } user && user.Name == valid.GetClaim("name").Value ? user : null;
+        return users.Find(id) is { } user && user.Name == name.Value ? user : null;
     }
 }

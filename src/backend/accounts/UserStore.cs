@@ -19,28 +19,71 @@ internal sealed class UserStore : IDisposable
 
     private const string UserColumns = "id, name, password_hash, avatar, phone, gender";
 
+    private const string FileName = "users.db";
+
+    /// <summary>The files that SQLite may keep beside the database, which belong to it alone.</summary>
+    private static readonly string[] s_companions = ["-journal", "-wal", "-shm"];
+
     private readonly SqliteConnection _connection;
     private readonly Lock _turn = new();
 
     private UserStore(string path) =>
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
+    /// <summary>Whether the accounts were found damaged, set aside and begun again empty, so that everybody is signed out.</summary>
+    public bool WasReset { get; private set; }
+
+    /// <summary>
+    /// Opens the accounts. Damaged ones are set aside and begun again, as the keys are: losing them signs everybody out,
+    /// but keeping them would keep the backend, and with it the app, from starting at all.
+    /// </summary>
+    /// <exception cref="BackendException">The accounts cannot be read for another reason, such as their permissions.</exception>
     public static UserStore Open(PrivateFiles files)
     {
-        // SQLite takes an empty file for a new database, and gives its journal the same permissions.
-        var path = files.Ensure("users.db", () => "");
-        var store = new UserStore(path);
         try
         {
-            store._connection.Open();
-            store.Execute(Tables);
-            return store;
+            return TryOpen(files) ?? Reset(files);
         }
         catch (SqliteException error)
         {
-            store.Dispose();
-            throw new BackendException($"The accounts in {path} cannot be read: {error.Message}", error);
+            throw new BackendException($"The accounts in {files.PathOf(FileName)} cannot be read: {error.Message}", error);
         }
+    }
+
+    /// <summary>The accounts; null if they are damaged.</summary>
+    private static UserStore? TryOpen(PrivateFiles files)
+    {
+        // SQLite takes an empty file for a new database, and gives its journal the same permissions.
+        var store = new UserStore(files.Ensure(FileName, () => ""));
+        try
+        {
+            store._connection.Open();
+            if (store.Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
+                throw new SqliteException("The database fails its check.", SQLitePCL.raw.SQLITE_CORRUPT);
+            store.Execute(Tables);
+            return store;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            store.Dispose();
+            return null;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    private static UserStore Reset(PrivateFiles files)
+    {
+        // A journal left beside the damaged database would be played back into the new one.
+        files.SetAside(FileName);
+        foreach (var companion in s_companions)
+            files.SetAsideIfThere(FileName + companion);
+        var store = TryOpen(files) ?? throw new SqliteException("A new database cannot be made.", SQLitePCL.raw.SQLITE_CORRUPT);
+        store.WasReset = true;
+        return store;
     }
 
     /// <summary>Adds an account; null if the name is taken, in any letter case.</summary>

@@ -2,17 +2,18 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orvenda.Backend;
 
-/// <summary>The map service: XYZ tiles and walking directions.</summary>
-internal sealed class MapApi(IReadOnlyList<MapFeature> features)
+/// <summary>The map service: XYZ tiles for anyone, and walking directions for those with the key.</summary>
+internal sealed class MapApi(IReadOnlyList<MapFeature> features, StreetNetwork streets, TimeProvider time)
 {
     private const int DeepestZoom = 24;
 
-    private readonly Lazy<StreetNetwork> _streets = new(() => new StreetNetwork(features));
+    /// <summary>How long the search for one answer may take before it is given up.</summary>
+    private static readonly TimeSpan s_longestWalk = TimeSpan.FromSeconds(5);
 
     public void Map(Router router)
     {
         router.Open("/tiles/{zoom}/{column}/{row}.png", SendTileAsync);
-        router.Open("/route/v1/{profile}/{coordinates}", SendDirectionsAsync);
+        router.Get("/route/v1/{profile}/{coordinates}", SendDirectionsAsync);
     }
 
     private Task SendTileAsync(Call call, HttpResponse response)
@@ -25,7 +26,9 @@ internal sealed class MapApi(IReadOnlyList<MapFeature> features)
 
     private Task SendDirectionsAsync(Call call, HttpResponse response)
     {
-        var answer = Directions.Answer(_streets.Value, call.Segment("coordinates"), call.Request.Query["geometries"]);
+        var started = time.GetTimestamp();
+        var answer = Directions.Answer(streets, call.Segment("coordinates"), call.Request.Query["geometries"],
+            () => time.GetElapsedTime(started) > s_longestWalk || call.Request.HttpContext.RequestAborted.IsCancellationRequested);
         if (answer.Text("code") != Directions.Ok)
             response.StatusCode = StatusCodes.Status400BadRequest;
         return Router.WriteAsync(response, answer);

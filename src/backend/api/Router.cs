@@ -31,6 +31,10 @@ internal sealed class Router
 
     public void Put(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Put, path, answer);
 
+    /// <summary>Maps a GET that needs the API key, like the others, but writes its own response.</summary>
+    public void Get(string path, Func<Call, HttpResponse, Task> respond) =>
+        _server.MapGet(path, async context => await respond(await AdmitAsync(context), context.Response));
+
     /// <summary>Maps a GET that needs no API key and writes its own response.</summary>
     public void Open(string path, Func<Call, HttpResponse, Task> respond) =>
         _server.MapGet(path, context => respond(new Call(context.Request, default, null, Today), context.Response));
@@ -50,13 +54,17 @@ internal sealed class Router
     private void Map(string method, string path, Func<Call, JsonNode?> answer) =>
         _server.MapMethods(path, [method], context => AnswerAsync(context, answer));
 
-    private async Task AnswerAsync(HttpContext context, Func<Call, JsonNode?> answer)
+    private async Task AnswerAsync(HttpContext context, Func<Call, JsonNode?> answer) =>
+        await WriteAsync(context.Response, answer(await AdmitAsync(context)));
+
+    /// <summary>The call, once its key and token have been checked and its body read.</summary>
+    private async Task<Call> AdmitAsync(HttpContext context)
     {
         var request = context.Request;
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.Headers[KeyHeader].ToString()), _apiKey))
             throw new Refusal(StatusCodes.Status403Forbidden, "The API key is missing or wrong.");
         var visitor = await IdentifyAsync(request.Headers.Authorization.ToString());
-        await WriteAsync(context.Response, answer(new Call(request, await ReadBodyAsync(request), visitor, Today)));
+        return new Call(request, await ReadBodyAsync(request), visitor, Today);
     }
 
     // A bad token is refused, not taken for a guest: the app would cache the guest's answer over the visitor's progress.

@@ -12,17 +12,16 @@ internal static partial class ChatAgent
     private const double RunnerUp = 0.7;
 
     /// <param name="expected">The language of the app's interface.</param>
-    /// <param name="passagesIn">The texts to search, in a given language.</param>
-    public static string Answer(string question, string expected, Func<string, IEnumerable<Passage>> passagesIn)
+    /// <param name="indexIn">The index of the texts to search, in a given language.</param>
+    public static string Answer(string question, string expected, Func<string, SearchIndex> indexIn)
     {
         // A lone word in Latin letters, such as "Wi-Fi", is no sign that the visitor wants English.
         var guessed = Terms.GuessLanguage(question, expected) ?? expected;
         string[] languages = guessed == "en" && !question.Contains(' ') ? [expected, guessed] : [guessed, expected];
         foreach (var language in languages.Distinct())
         {
-            // A town's texts are indexed in milliseconds, so no index is kept between questions.
             var terms = Terms.OfQuestion(question, language).ToList();
-            if (new SearchIndex(passagesIn(language), language).Search(terms) is [_, ..] hits)
+            if (indexIn(language).Search(terms) is [_, ..] hits)
                 return Compose(hits, terms, language);
         }
         return Phrasebook.Of(languages[0]).NothingFound;

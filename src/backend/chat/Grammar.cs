@@ -5,9 +5,15 @@ namespace Orvenda.Backend;
 /// <param name="layers">How many endings may be stacked on one word.</param>
 internal sealed class Grammar(string fillers, string endings, int shortestStem, int layers, string prefixes = "")
 {
+    /// <summary>Enough for every word of a large venue's texts, in memory of a few megabytes.</summary>
+    private const int MostRemembered = 200_000;
+
     private readonly HashSet<string> _fillers = [.. Words(fillers)];
     private readonly string[] _endings = Words(endings);
     private readonly string[] _prefixes = Words(prefixes);
+
+    /// <summary>The stems found so far: a text uses the same words again and again, and indexing it stems every one.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string?> _stems = new(StringComparer.Ordinal);
 
     public static Grammar English { get; } = new(
         "a about an and any anything are as at be by can could did do does find for from get has have here how i in is it its " +
@@ -41,7 +47,18 @@ internal sealed class Grammar(string fillers, string endings, int shortestStem, 
         endings: "ियों ियां ाओं ाएं ओं एं ों ें ा ि ी ु ू े ो", shortestStem: 2, layers: 1);
 
     /// <summary>The word without its affixes; null if it says nothing about the subject.</summary>
-    public string? Stem(string word)
+    public string? Stem(ReadOnlySpan<char> word)
+    {
+        if (_stems.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(word, out var known))
+            return known;
+        var whole = word.ToString();
+        var stem = Strip(whole);
+        if (_stems.Count < MostRemembered)
+            _stems.TryAdd(whole, stem);
+        return stem;
+    }
+
+    private string? Strip(string word)
     {
         if (_fillers.Contains(word))
             return null;

@@ -11,8 +11,16 @@ internal static partial class Terms
     private const string Standard = "еӑӗҫӳ" + "اااهي" + "ं";
 
     /// <summary>Lower case, with one form for each letter and without the marks that writers often leave out.</summary>
-    public static string Fold(string text) => string.Concat(OptionalMarks.Replace(text, "").ToLowerInvariant()
-        .Select(letter => Variants.IndexOf(letter) is >= 0 and var index ? Standard[index] : letter));
+    public static string Fold(string text)
+    {
+        var letters = OptionalMarks.Replace(text, "").ToLowerInvariant().ToCharArray();
+        for (var at = 0; at < letters.Length; at++)
+        {
+            if (Variants.IndexOf(letters[at]) is >= 0 and var index)
+                letters[at] = Standard[index];
+        }
+        return new string(letters);
+    }
 
     public static IEnumerable<string> OfQuestion(string text, string language) => Split(text, language, Pairs).Distinct();
 
@@ -31,12 +39,21 @@ internal static partial class Terms
         return language == "ru" && (expected == "cv" || folded.AsSpan().ContainsAny("ӑӗҫӳ")) ? "cv" : language;
     }
 
-    private static IEnumerable<string> Split(string text, string language, Func<string, IEnumerable<string>> splitChinese) =>
-        Word.Matches(ChineseFillers.Replace(Fold(text), " ")).SelectMany(word => ScriptOf(word.Value[0]) switch
+    // A long text has millions of words, so they are looked at where they stand, and only new ones are copied out.
+    private static List<string> Split(string text, string language, Func<string, IEnumerable<string>> splitChinese)
+    {
+        var folded = ChineseFillers.Replace(Fold(text), " ");
+        var terms = new List<string>();
+        foreach (var match in Word.EnumerateMatches(folded))
         {
-            "zh" => splitChinese(word.Value),
-            var script => GrammarOf(script, language).Stem(word.Value) is { } stem ? [stem] : [],
-        });
+            var word = folded.AsSpan(match.Index, match.Length);
+            if (ScriptOf(word[0]) is var script && script == "zh")
+                terms.AddRange(splitChinese(word.ToString()));
+            else if (GrammarOf(script, language).Stem(word) is { } stem)
+                terms.Add(stem);
+        }
+        return terms;
+    }
 
     // Chinese has no spaces, and most of its words are two characters long.
     private static IEnumerable<string> Pairs(string run) =>

@@ -26,7 +26,7 @@ internal sealed class ContentFolder
         Avatars = reader.Read("avatars.json", Schema.Avatars) ?? new JsonArray();
         Partners = reader.Read("partners.json", Schema.Partners) ?? new JsonArray();
         Bot = reader.Read("bot.json", Schema.Bot);
-        Map = MapFile.Read(reader);
+        (Map, Streets) = MapFile.Read(reader);
         // Venues are read side by side, each by a branch of the reader, the largest first so that it does not hold up
         // the end; the branches are merged in the folder's order.
         var folders = Directory.GetDirectories(venues).Order(StringComparer.Ordinal).ToList();
@@ -69,6 +69,9 @@ internal sealed class ContentFolder
     public JsonNode? Bot { get; }
 
     public IReadOnlyList<MapFeature> Map { get; }
+
+    /// <summary>The map's lines, joined for walking directions.</summary>
+    public StreetNetwork Streets { get; }
 
     /// <summary>In the order of the catalogue, wings included.</summary>
     public List<Venue> Venues { get; }

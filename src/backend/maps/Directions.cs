@@ -14,7 +14,8 @@ internal static class Directions
 
     /// <param name="coordinates">"longitude,latitude" pairs joined by semicolons.</param>
     /// <param name="format">"polyline" (the default), "polyline6" or "geojson".</param>
-    public static JsonObject Answer(StreetNetwork streets, string coordinates, string? format)
+    /// <param name="isOverdue">Whether the answer has taken too long, to be given up.</param>
+    public static JsonObject Answer(StreetNetwork streets, string coordinates, string? format, Func<bool> isOverdue)
     {
         var pairs = coordinates.Split(';');
         var places = pairs.Select(Parse).OfType<MapPoint>().ToList();
@@ -23,12 +24,20 @@ internal static class Directions
         if (format is not (null or "polyline" or "polyline6" or "geojson"))
             return Failure("InvalidOptions", "The geometries must be polyline, polyline6 or geojson.");
 
-        var stops = places.Select(streets.Snap).OfType<MapPoint>().ToList();
-        var offsets = stops.Zip(places, (stop, place) => stop.MetresTo(place)).ToList();
-        if (stops.Count == 0 || offsets.Max() > FurthestFromStreet)
+        var stops = places.Select(place => streets.Snap(place, FurthestFromStreet)).OfType<MapPoint>().ToList();
+        if (stops.Count < places.Count)
             return Failure("NoSegment", "A place is too far from any street.");
+        var offsets = stops.Zip(places, (stop, place) => stop.MetresTo(place)).ToList();
 
-        var legs = stops.Zip(stops.Skip(1), streets.Walk).OfType<List<MapPoint>>().ToList();
+        List<List<MapPoint>> legs;
+        try
+        {
+            legs = [.. stops.Zip(stops.Skip(1), (from, to) => streets.Walk(from, to, isOverdue)).OfType<List<MapPoint>>()];
+        }
+        catch (TimeoutException error)
+        {
+            return Failure("NoRoute", error.Message);
+        }
         if (legs.Count < stops.Count - 1)
             return Failure("NoRoute", "No streets connect these places.");
 

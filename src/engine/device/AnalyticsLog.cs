@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -42,7 +43,12 @@ public sealed class AnalyticsLog(string path, TimeProvider clock)
     {
         try
         {
-            File.AppendAllText(path, line.ToJsonString(Format) + "\n");
+            // The user's name is among the events, so the log is the owner's alone, as all in the data folder is.
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly.FileMode;
+            using var file = new FileStream(path, options);
+            file.Write(Encoding.UTF8.GetBytes(line.ToJsonString(Format) + "\n"));
         }
         catch (Exception error) when (FileStore.IsFailure(error))
         {

@@ -8,7 +8,7 @@ public sealed class DeviceServices : IDisposable
 {
     internal DeviceServices(DeviceOptions options)
     {
-        DataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(options.DataFolder).FullName);
+        DataFolder = Path.TrimEndingDirectorySeparator(OwnerOnly.FolderAndFiles(options.DataFolder));
         AtomicFileWriter.RemoveLeftovers(DataFolder);
         Files = new FileStore(options.Writer);
         Preferences = new Preferences(Files, Path.Join(DataFolder, "preferences.json"));
@@ -16,7 +16,10 @@ public sealed class DeviceServices : IDisposable
             new NotificationSchedule(Files, Path.Join(DataFolder, "notifications.json"), options.Notifier, options.Clock);
         Analytics = new AnalyticsLog(Path.Join(DataFolder, "analytics.jsonl"), options.Clock);
 
-        var encrypted = new EncryptedCredentialStore(Files, Path.Join(DataFolder, "credentials"));
+        var credentials = Path.Join(DataFolder, "credentials");
+        if (Directory.Exists(credentials))
+            OwnerOnly.FolderAndFiles(credentials);
+        var encrypted = new EncryptedCredentialStore(Files, credentials);
         Credentials = options.UseKeyring ? new KeyringCredentialStore(encrypted) : encrypted;
 
         Network = new Network(options.Network, options.Handler ?? options.Network.CreateHandler());

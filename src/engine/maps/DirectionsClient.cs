@@ -3,7 +3,10 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Engine.Maps;
 
-/// <summary>Asks a server that speaks OSRM's protocol for walking directions.</summary>
+/// <summary>
+/// Asks a server that speaks OSRM's protocol for walking directions. The backend's own wants the API key, as a hosted
+/// router named in the key's hosts may.
+/// </summary>
 public sealed class DirectionsClient(MapSettings settings, Network network)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
@@ -13,7 +16,14 @@ public sealed class DirectionsClient(MapSettings settings, Network network)
     {
         try
         {
-            var answer = await network.Download(AddressFor(from, to), Timeout, cancellation);
+            var address = new Uri(AddressFor(from, to));
+            var transfer = new Transfer(address.AbsoluteUri)
+            {
+                Timeout = Timeout,
+                StallLimit = network.Settings.StallLimit,
+                SecretHeaders = network.Settings.ApiKeyFor(address),
+            };
+            var answer = (await network.Send(transfer, cancellation)).BodyOrThrow();
             cancellation.ThrowIfCancellationRequested();
             return Read(answer);
         }

@@ -16,7 +16,7 @@ public static partial class MemoryUtility
     public static void EnsureDirectory(string filePath)
     {
         if (Path.GetDirectoryName(filePath) is { Length: > 0 } folder)
-            Directory.CreateDirectory(folder);
+            OwnerOnly.Make(folder);
     }
 
     /// <summary>Deletes a folder with everything in it; a missing one is left at that.</summary>

@@ -35,6 +35,12 @@ public sealed class GuideSettings
     /// <summary>The webcam or video file that the AR scenes look through; nothing for the walk-through.</summary>
     public ICameraSource? CameraSource { get; set; }
 
+    /// <summary>
+    /// Whether the backend lost its accounts at this start, so that the visitor must log in again: the home screen says so
+    /// once, and clears it.
+    /// </summary>
+    public bool AccountsWereReset { get; set; }
+
     /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
     public string AppVersion { get; set; } = "1.0";
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Orvenda.Backend.Tests;
@@ -52,6 +53,28 @@ public class AccountTests : BackendTest
         Clock.Advance(TimeSpan.FromDays(2));
         await other.ExpectRefusalAsync(401, Profile);
         await other.ExpectRefusalAsync(401, "GET /api/coins/");
+    }
+
+    /// <summary>Tokens signed with the backend's own key, as a slip elsewhere could make them, that name no account.</summary>
+    [Theory]
+    [InlineData("""{"sub": "first", "name": "ada"}""")]
+    [InlineData("""{"sub": "99999999999999999999", "name": "ada"}""")]
+    [InlineData("""{"sub": "-1", "name": "ada"}""")]
+    [InlineData("""{"sub": {"id": 1}, "name": "ada"}""")]
+    [InlineData("""{"name": "ada"}""")]
+    [InlineData("""{"sub": "1"}""")]
+    [InlineData("""{"sub": "1", "name": 7}""")]
+    public async Task A_signed_token_without_a_known_account_is_refused(string claims)
+    {
+        await Visitor.SignUpAsync("ada");
+        var payload = JsonNode.Parse(claims)!.AsObject();
+        (payload["iss"], payload["aud"], payload["exp"]) = ("orvenda", "orvenda", Clock.GetUtcNow().AddDays(1).ToUnixTimeSeconds());
+        var signed = $"{Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8)}.{Base64Url.EncodeToString(
+            Encoding.UTF8.GetBytes(payload.ToJsonString()))}";
+        var key = Convert.FromHexString(File.ReadAllText(Folder["data/backend/signing.key"]).Trim());
+        Visitor.Token = $"{signed}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(signed)))}";
+
+        await Visitor.ExpectRefusalAsync(401, Profile);
     }
 
     [Fact]

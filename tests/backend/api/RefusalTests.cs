@@ -11,6 +11,7 @@ public class RefusalTests : BackendTest
         await Visitor.ExpectRefusalAsync(403, "GET /api/v3/locations/versions");
         await Visitor.ExpectRefusalAsync(403, "POST /auth/users/", Visitor.Login("ada"));
         await Visitor.ExpectRefusalAsync(403, "POST /api/chat/1/", """{"query": "mammoth"}""");
+        await Visitor.ExpectRefusalAsync(403, "GET /route/v1/foot/0.003,0.001;0.007,0.001");
     }
 
     [Theory]

@@ -41,6 +41,17 @@ public class ChatTests : BackendTest
         Assert.EndsWith("Fishermen found it by the river. It is tall. Each tusk weighs 80 kg.", answer);
     }
 
+    [Fact]
+    public async Task Sessions_are_dated_from_the_day_of_the_question()
+    {
+        var venue = await Visitor.CallAsync("GET /api/v3/locations/1/?language=en");
+        Assert.StartsWith("Comets\n12.05 14:30", await AskAsync(venue, "When does Ada Reed speak?"));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.StartsWith("Comets\n13.05 14:30", await AskAsync(venue, "When does Ada Reed speak?"));
+    }
+
     private async Task<string?> AskAsync(JsonNode bot, string question)
     {
         var body = new JsonObject { ["query"] = question, ["rerank_top_k"] = 3, ["weights"] = new JsonArray(0.4, 0.6) };

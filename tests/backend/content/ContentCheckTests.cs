@@ -43,6 +43,8 @@ public sealed class ContentCheckTests : IDisposable
         "outside the content folder")]
     [InlineData("venues/annex/items.json", """[{"id": 13, "name": "Engine", "floor": "1", "imageURL": "@a\u0000b.png"}]""",
         "$[0].imageURL")]
+    [InlineData("map.geojson", """{"features": [{"properties": {"kind": "path"}, "geometry": {"coordinates": [[0, 0], [20, 40]]}}]}""",
+        "and a map may span 100 km")]
     public async Task Hostile_content_is_refused_with_its_file_and_reason(string file, string content, string reason)
     {
         File.WriteAllText(_folder[$"content/{file}"], content);
@@ -50,6 +52,20 @@ public sealed class ContentCheckTests : IDisposable
         var report = await StartAndFailAsync();
 
         Assert.Contains(report.Split('\n'), line => line.Contains(file) && line.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData("descriptionFull", "{\"en\": \"%\"}", "$[0].descriptionFull.en")]
+    [InlineData("floor", "\"%\"", "$[0].floor")]
+    public async Task A_text_too_long_to_search_is_refused_with_its_place(string key, string value, string place)
+    {
+        var text = new string('a', 200_001);
+        var item = $$"""[{"id": 13, "name": "Engine", "{{key}}": {{value.Replace("%", text)}}}]""";
+        File.WriteAllText(_folder["content/venues/annex/items.json"], item);
+
+        var report = await StartAndFailAsync();
+
+        Assert.Contains($"venues/annex/items.json {place}: a text of {text.Length} characters is longer", report);
     }
 
     [Fact]

@@ -24,8 +24,6 @@ public class MapTests : BackendTest
     [InlineData("0.004,0.001;0.004,0.001", 0, "[[0.004, 0.001], [0.004, 0.001]]")]
     public async Task Directions_take_the_shortest_way_along_the_streets(string places, double metres, string line)
     {
-        Visitor.ApiKey = null;
-
         var answer = await Visitor.CallAsync($"GET {Identity.DirectionsUrl}/{places}?geometries=geojson&overview=full");
 
         AssertHas("""{"code": "Ok", "waypoints": [{}, {}], "routes": [{"legs": [{}]}]}""", answer);
@@ -51,6 +49,18 @@ public class MapTests : BackendTest
         AssertHas($$"""{"code": "{{code}}"}""", JsonNode.Parse(await response.Content.ReadAsStringAsync()));
     }
 
+    [Fact]
+    public async Task A_walk_that_takes_too_long_to_find_is_given_up()
+    {
+        await StopAsync();
+        await StartAsync(Options with { Time = new SteppingClock() });
+
+        using var response = await Visitor.SendAsync($"GET {Identity.DirectionsUrl}/0.003,0.0009;0.003,0.0031");
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Contains("took too long", await response.Content.ReadAsStringAsync());
+    }
+
     private async Task<SKColor> ColourAtAsync(double longitude, double latitude, int zoom)
     {
         // This near the equator, degrees of latitude are as long on the map as those of longitude.
@@ -59,5 +69,13 @@ public class MapTests : BackendTest
         using var response = await Visitor.SendAsync($"GET {address}");
         using var tile = SKBitmap.Decode(await response.Content.ReadAsByteArrayAsync());
         return tile.GetPixel((int)(x % 1 * tile.Width), (int)(y % 1 * tile.Height));
+    }
+
+    /// <summary>A clock on which ten seconds pass between any two looks at it.</summary>
+    private sealed class SteppingClock : TimeProvider
+    {
+        private long _ticks;
+
+        public override long GetTimestamp() => Interlocked.Add(ref _ticks, 10 * TimestampFrequency);
     }
 }

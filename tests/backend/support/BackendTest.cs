@@ -13,7 +13,9 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected BackendOptions Options => new(Folder["data"]) { ContentFolder = Folder["content"], Time = Clock };
 
-    protected BackendIdentity Identity => _backend!.Identity;
+    protected LocalBackend Backend => _backend!;
+
+    protected BackendIdentity Identity => Backend.Identity;
 
     protected Visitor Visitor { get; private set; } = null!;
 

@@ -11,11 +11,11 @@ public sealed class StorageTests : IDisposable, IFileWriter
 
     public void Dispose() => _device.Dispose();
 
-    void IFileWriter.Write(string path, ReadOnlySpan<byte> content, bool ownerOnly)
+    void IFileWriter.Write(string path, ReadOnlySpan<byte> content)
     {
         if (_diskIsFull)
             throw new IOException("No space left");
-        new AtomicFileWriter().Write(path, content, ownerOnly);
+        new AtomicFileWriter().Write(path, content);
     }
 
     [Fact]
@@ -96,6 +96,29 @@ public sealed class StorageTests : IDisposable, IFileWriter
         Platform.Preferences.SetInt("arrow", 1);
 
         Assert.Equal("{\"lang\": \"e", File.ReadAllText(_device.Folder["preferences.json.damaged"]));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"lang\": \"e")]
+    [InlineData("<html>502</html>")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("{\"lang\": 5}")]
+    public void Damaged_preferences_give_way_to_their_last_good_copy(string damage)
+    {
+        Platform.Preferences.SetString("lang", "ar");
+        Platform.Preferences.SetInt("Stage_3", 2);
+        File.WriteAllText(_device.Folder["preferences.json"], damage);
+
+        _device.Restart();
+        Assert.Equal(("ar", 2), (Platform.Preferences.GetString("lang"), Platform.Preferences.GetInt("Stage_3")));
+        Assert.Equal(damage, File.ReadAllText(_device.Folder["preferences.json.damaged"]));
+
+        // The file is whole again, so a second start needs no copy.
+        File.Delete(_device.Folder["preferences.json.copy"]);
+        _device.Restart();
+        Assert.Equal("ar", Platform.Preferences.GetString("lang"));
+        Assert.True(File.Exists(_device.Folder["preferences.json.copy"]));
     }
 
     [Fact]

@@ -16,13 +16,16 @@ internal sealed class FakeMapServer : HttpMessageHandler
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>The API key that each request carried, or null.</summary>
+    public ConcurrentQueue<string?> Keys { get; } = new();
+
     public static SKColor ColorOf(TileId tile) => new((byte)(tile.Zoom * 10), (byte)(tile.X * 16), (byte)(tile.Y * 16));
 
     public DeviceServices Install(TempFolder folder, MapSettings? settings = null) =>
         Platform.Start(new DeviceOptions(folder.Path)
         {
             Handler = this,
-            Network = new NetworkSettings { BackendHost = "backend.test" },
+            Network = new NetworkSettings { BackendHost = "backend.test", ApiKey = "the key" },
             Maps = settings ?? new MapSettings(),
         });
 
@@ -30,6 +33,7 @@ internal sealed class FakeMapServer : HttpMessageHandler
     {
         var isOnline = IsOnline;
         Requests.Enqueue(request.RequestUri!.AbsoluteUri);
+        Keys.Enqueue(request.Headers.TryGetValues(NetworkSettings.ApiKeyHeader, out var keys) ? string.Join(',', keys) : null);
         if (!isOnline)
             throw new HttpRequestException("No network.");
 

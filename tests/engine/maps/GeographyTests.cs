@@ -78,6 +78,16 @@ public sealed class GeographyTests
     }
 
     [Theory]
+    [InlineData("/route/v1/foot", "the key")]
+    [InlineData("https://router.test/route/v1/foot", null)]
+    public void Directions_carry_the_api_key_to_the_backend_alone(string address, string? key)
+    {
+        var server = new FakeMapServer { Directions = """{"code":"Ok","routes":[]}""" };
+        Walk(server, new MapSettings { DirectionsAddress = address });
+        Assert.Equal(key, Assert.Single(server.Keys));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("<html>")]
     [InlineData("""{"code":"NoRoute"}""")]

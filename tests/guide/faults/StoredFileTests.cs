@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
 
 namespace Orvenda.Guide.Tests.Resilience;
 
@@ -30,6 +31,7 @@ public sealed class StoredFileTests : IDisposable
         { "images", "^images/" },
         { "map tiles", "^tiles/" },
         { "backend keys", "^backend/(?!users\\.db)" },
+        { "accounts", "^backend/users\\.db$" },
     };
 
     [Theory]
@@ -58,15 +60,81 @@ public sealed class StoredFileTests : IDisposable
             again.UntilHome();
             again.Loop.Pass(2);
             Assert.True(again.Loop.TakeUnhandled() is [], $"{kind}, {damage.Key}, offline {offline}: {string.Join('\n', again.Loop.TakeUnhandled())}");
-            if (kind != "preferences")
-            {
-                Assert.Equal((int)StageState.Completed, Platform.Preferences.GetInt(StageKey));
-                Assert.Contains(Coin, CoinsResponse.LoadClickedCoins());
-            }
+            Assert.Equal((int)StageState.Completed, Platform.Preferences.GetInt(StageKey));
+            Assert.Contains(Coin, CoinsResponse.LoadClickedCoins());
             var kiosk = DATA.Required.GetLocationById(SmallTown.Kiosk);
             if (kind != "venue files" && kiosk is not null)
                 Assert.True(kiosk.CheckLocation(false), $"{kind}, {damage.Key}: {kiosk.ERROR}");
         }
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Awaitable All_that_the_app_stores_is_its_owners_alone()
+    {
+        // As an earlier version left them.
+        Directory.CreateDirectory(_folder["device/credentials"]);
+        File.WriteAllText(_folder["device/preferences.json"], "{}");
+        File.WriteAllText(_folder["device/analytics.jsonl"], "");
+        foreach (var path in new[] { "device", "device/credentials" })
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)0b111_101_101);
+        foreach (var path in new[] { "device/preferences.json", "device/analytics.jsonl" })
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)0b110_100_100);
+
+        await using (var run = await AppRun.StartAsync(_folder))
+        {
+            run.UntilHome();
+            run.Loop.Run(DATA.Required.GetLocationById(SmallTown.Kiosk)!.DownloadAsync());
+            Platform.Credentials.Set(Loader.AccessTokenKey, "a token");
+            Platform.Preferences.SetInt(StageKey, (int)StageState.Completed);
+            Platform.Analytics.ReportEvent<string>("named", [new("username", "ada")]);
+        }
+
+        var folders = Directory.GetDirectories(_folder["device"], "*", SearchOption.AllDirectories).Append(_folder["device"]);
+        var files = Directory.GetFiles(_folder["device"], "*", SearchOption.AllDirectories);
+        Assert.Contains(_folder["device/analytics.jsonl"], files);
+        Assert.All(folders, folder => Assert.True(File.GetUnixFileMode(folder) == OwnerOnly.FolderMode, folder));
+        Assert.All(files, file => Assert.True((File.GetUnixFileMode(file) & ~OwnerOnly.FileMode) == 0, file));
+    }
+
+    [Theory]
+    [InlineData("en", "Please log in again")]
+    [InlineData("ru", "Войдите снова")]
+    [InlineData("ar", "يرجى تسجيل الدخول من جديد")]
+    public async Awaitable Lost_accounts_are_told_of_once_on_the_home_screen(string language, string title)
+    {
+        await using (var first = await AppRun.StartAsync(_folder, language: language))
+        {
+            first.UntilHome();
+            Platform.Credentials.Set(Loader.AccessTokenKey, "a token");
+            Assert.False(first.Finger.Sees(title));
+        }
+        File.WriteAllText(_folder["device/backend/users.db"], "<html>502</html>");
+
+        await using (var again = await AppRun.StartAsync(_folder, language: language))
+        {
+            using var display = new OffscreenDisplay(402, 874);
+            again.UntilHome();
+            again.Finger.WaitFor(title);
+            var dimmed = Brightness(display, 8, 8);
+            again.Finger.Tap(DATA.Required.LangValue("Understood"));
+            again.Loop.Pass(1);
+            Assert.False(again.Finger.Sees(title));
+            Assert.True(Brightness(display, 8, 8) > dimmed + 40, "The notice did not dim the home screen behind it.");
+            Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
+        }
+
+        await using var third = await AppRun.StartAsync(_folder, language: language);
+        third.UntilHome();
+        third.Loop.Pass(2);
+        Assert.False(third.Finger.Sees(title));
+    }
+
+    private static int Brightness(OffscreenDisplay display, int x, int y)
+    {
+        using var picture = display.Screenshot();
+        var colour = picture.GetPixel(x, y);
+        return colour.Red + colour.Green + colour.Blue;
     }
 
     private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()

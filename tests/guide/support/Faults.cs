@@ -76,11 +76,11 @@ public sealed class Faults
 
     private sealed class Disk(Faults faults, IFileWriter disk) : IFileWriter
     {
-        public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+        public void Write(string path, ReadOnlySpan<byte> content)
         {
             if (Interlocked.Increment(ref faults._writes) == faults._failWrite)
                 throw new IOException($"The disk is full: {path}");
-            disk.Write(path, content, ownerOnly);
+            disk.Write(path, content);
         }
     }
 }

@@ -15,13 +15,16 @@ internal static class Shapes
     public static Shape Integer { get; } = Expect("a whole number", value => Is(value, out int _));
 
     /// <summary>A text that is the same in every language.</summary>
-    public static Shape Plain { get; } = Expect("a plain string", value => Is(value, out string? _));
+    public static Shape Plain { get; } = Expect("a plain string", value => Is(value, out string? _)) + TextLimit.Check;
 
     /// <summary>A text or a media reference, either of them possibly by language.</summary>
     public static Shape Text { get; } = Translatable((value, reader) =>
     {
         if (Is(value, out string? _))
+        {
+            TextLimit.Check(value, reader);
             reader.ResolveMedia(value);
+        }
         else
             reader.Report(value, $"expected a string, or an object of strings under {string.Join(", ", Languages.Codes)}");
     });

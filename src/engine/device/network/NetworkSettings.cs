@@ -7,6 +7,9 @@ namespace Orvenda.Engine.Device;
 /// <summary>Whom the app talks to and whom it trusts. A host is written as "name" or "name:port".</summary>
 public sealed record NetworkSettings
 {
+    /// <summary>The header that carries <see cref="ApiKey"/>.</summary>
+    public const string ApiKeyHeader = "ORVENDA-API-KEY";
+
     public string BackendHost { get; init; } = "";
 
     public string ApiKey { get; init; } = "";
@@ -28,6 +31,10 @@ public sealed record NetworkSettings
     public bool MayReceiveApiKey(Uri address) =>
         !(Uri.TryCreate(ProbeAddress, UriKind.Absolute, out var probe) && probe == address)
         && ApiKeyHosts.Append(BackendHost).Any(host => IsHttpsOn(address, host));
+
+    /// <summary>The header with the API key for an address that may be given it; none for any other.</summary>
+    public IReadOnlyList<(string Name, string Value)> ApiKeyFor(Uri address) =>
+        ApiKey.Length > 0 && MayReceiveApiKey(address) ? [(ApiKeyHeader, ApiKey)] : [];
 
     /// <summary>Leaves the key out, as the text may end up in a log.</summary>
     public override string ToString() => BackendHost;

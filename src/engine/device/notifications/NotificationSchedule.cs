@@ -6,7 +6,7 @@ public sealed class NotificationSchedule(FileStore files, string path, INotifier
     /// <summary>One that fell due while the app was closed is still shown this much later, and is stale after that.</summary>
     private static readonly TimeSpan LongestDelay = TimeSpan.FromHours(1);
 
-    private List<Notification> _pending = [.. FileStore.ReadState<List<Notification?>>(path).OfType<Notification>()];
+    private List<Notification> _pending = [.. files.ReadState<List<Notification?>>(path).OfType<Notification>()];
 
     /// <summary>In the order in which they fall due.</summary>
     public IReadOnlyList<Notification> Pending => _pending;

@@ -26,13 +26,15 @@ public sealed class AtomicFileWriter : IFileWriter
         }
     }
 
-    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    /// <remarks>Every folder and file that it makes is its owner's alone.</remarks>
+    public void Write(string path, ReadOnlySpan<byte> content)
     {
-        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        OwnerOnly.Make(folder);
         var temporary = Path.Join(folder, $".{Guid.NewGuid():N}{TemporaryEnding}");
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly.FileMode;
 
         try
         {

@@ -43,14 +43,14 @@ internal sealed class EncryptedCredentialStore(FileStore files, string folder) :
     public void Set(string name, string secret)
     {
         if (!File.Exists(SeedPath))
-            files.Write(SeedPath, RandomNumberGenerator.GetBytes(KeySize), ownerOnly: true);
+            files.Write(SeedPath, RandomNumberGenerator.GetBytes(KeySize));
 
         var plain = Encoding.UTF8.GetBytes(secret);
         var file = new byte[HeaderSize + plain.Length].AsSpan();
         RandomNumberGenerator.Fill(file[..NonceSize]);
         using var cipher = Cipher(name);
         cipher.Encrypt(file[..NonceSize], plain, file[HeaderSize..], file[NonceSize..HeaderSize]);
-        files.Write(PathOf(name), file, ownerOnly: true);
+        files.Write(PathOf(name), file);
     }
 
     public void Delete(string name)

@@ -22,14 +22,14 @@ public sealed class FileStore(IFileWriter writer)
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <inheritdoc cref="IFileWriter.Write"/>
-    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public void Write(string path, ReadOnlySpan<byte> content)
     {
         _gate.EnterReadLock();
         try
         {
             if (_closed)
                 throw new OperationCanceledException("The app has been shut down.");
-            writer.Write(path, content, ownerOnly);
+            writer.Write(path, content);
         }
         finally
         {
@@ -41,23 +41,70 @@ public sealed class FileStore(IFileWriter writer)
     public Task WriteAsync(string path, byte[] content) => Task.Run(() => Write(path, content));
 
     /// <summary>
-    /// Reads a service's own JSON file. A damaged one is set aside, so that the next write does not destroy it.
+    /// Reads a service's own JSON file. A damaged one is set aside, so that the next write does not destroy it, and the
+    /// last good copy kept beside it is taken up instead, and written back in its place.
     /// </summary>
-    internal static T ReadState<T>(string path) where T : new()
+    internal T ReadState<T>(string path) where T : class, new()
+    {
+        if (!File.Exists(path))
+            return new();
+        if (TryReadState<T>(path) is { } state)
+        {
+            // A file from before copies were kept gets one now.
+            if (!File.Exists(CopyOf(path)))
+                Spare(path, File.ReadAllBytes(path));
+            return state;
+        }
+
+        File.Move(path, path + ".damaged", overwrite: true);
+        if (File.Exists(CopyOf(path)) && TryReadState<T>(CopyOf(path)) is { } copy)
+        {
+            Log.Warning($"{path} is damaged: it was set aside, and its last good copy taken up instead.");
+            Spare(path, File.ReadAllBytes(CopyOf(path)), copying: false);
+            return copy;
+        }
+        Log.Warning($"{path} is damaged and was set aside; it had no good copy.");
+        return new();
+    }
+
+    /// <summary>
+    /// Writes the copy of a service's own JSON file, and then the file. A change that fails either write is void, though
+    /// the copy, which is only read in place of a damaged file, may already hold it.
+    /// </summary>
+    internal void WriteState<T>(string path, T state)
+    {
+        var content = JsonSerializer.SerializeToUtf8Bytes(state, StateFormat);
+        Write(CopyOf(path), content);
+        Write(path, content);
+    }
+
+    private static string CopyOf(string path) => path + ".copy";
+
+    /// <summary>Writes the copy of a state file that was read, or with <paramref name="copying"/> false the file from its copy.</summary>
+    private void Spare(string path, byte[] content, bool copying = true)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), StateFormat) ?? new() : new();
+            Write(copying ? CopyOf(path) : path, content);
         }
-        catch (JsonException)
+        catch (Exception error) when (IsFailure(error))
         {
-            File.Move(path, path + ".damaged", overwrite: true);
-            Log.Warning($"{path} is damaged and was set aside.");
-            return new();
+            // What was read stands all the same; the next change tries again.
+            Log.Warning($"{(copying ? CopyOf(path) : path)} cannot be written: {error.Message}");
         }
     }
 
-    internal void WriteState<T>(string path, T state) => Write(path, JsonSerializer.SerializeToUtf8Bytes(state, StateFormat));
+    private static T? TryReadState<T>(string path) where T : class, new()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), StateFormat) ?? new();
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
+    }
 
     internal void Close()
     {

@@ -6,5 +6,5 @@ public interface IFileWriter
     /// <summary>
     /// Creates the missing folders and replaces the file as a whole; after a failure the old file is as it was.
     /// </summary>
-    void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false);
+    void Write(string path, ReadOnlySpan<byte> content);
 }

@@ -7,7 +7,7 @@ namespace Orvenda.Engine.Device;
 /// </summary>
 public sealed class Preferences(FileStore files, string path)
 {
-    private Dictionary<string, string> _values = FileStore.ReadState<Dictionary<string, string>>(path);
+    private Dictionary<string, string> _values = files.ReadState<Dictionary<string, string>>(path);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

@@ -1,3 +1,5 @@
+using Orvenda.Engine.Device;
+
 namespace Orvenda.Guide;
 
 /// <summary>
@@ -52,9 +54,24 @@ public sealed class ScreenController : Component
         Tabs?.Offer("ShowProfile", Profile is not null);
         Tabs?.Offer("ShowAchievements", Achievements is not null);
         HandleAction("ShowHome");
+        TellOfLostAccounts();
         if (DATA.Ref?.SelectedLocation is { ID: not -1 } venue)
             HomeScreen.OpenPreview(venue);
         if (DATA.Ref?.SelectedRoute is { id: not -1 } route)
             RoutePreviewHandler.Ref?.ShowPreview(route);
+    }
+
+    /// <summary>
+    /// The backend's accounts were damaged and begun again: the stored token opens nothing any more, and the visitor, who
+    /// would otherwise only find themselves signed out, is told to log in again.
+    /// </summary>
+    private static void TellOfLostAccounts()
+    {
+        if (CORE.Ref?.Settings is not { AccountsWereReset: true } settings || PreviewNotice.Ref is not { } notice)
+            return;
+        settings.AccountsWereReset = false;
+        if (DATA.Ref is { Authenticated: false })
+            Platform.Credentials.Delete(Loader.AccessTokenKey);
+        notice.Show("AccountsResetTitle", "AccountsResetText");
     }
 }
