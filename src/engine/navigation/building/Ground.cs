@@ -33,6 +33,10 @@ internal sealed partial class Ground
 
     public List<Facet> Facets { get; } = [];
 
+    public float Bottom => _bottom;
+
+    public float Top => _top;
+
     /// <summary>From the lowest point to the highest.</summary>
     public float Rise => _top - _bottom;
 

@@ -8,33 +8,48 @@ internal sealed class Relief(List<Sheet> sheets)
     private const int MostSamples = 1 << 14;
 
     private readonly bool _isLevel = sheets.TrueForAll(sheet => sheet.Tile is null && sheet.Ground.IsLevel);
+
+    /// <summary>Where the ground slopes or steps. Elsewhere a line keeps the height at which it comes off such a place.</summary>
+    private readonly Box[] _uneven = [.. sheets.Where(sheet => !sheet.Ground.IsLevel).Select(sheet => sheet.Bounds)];
+
+    private readonly List<(double From, double To)> _stretches = [];
     private int _lastSheet;
 
     /// <summary>Lays a line onto one ground.</summary>
     public static Vector3[] Lay(PlanPoint[] line, Ground ground) =>
-        Lay([.. line.Select(point => point.AtHeight(ground.HeightAt(point)))], (point, _) => ground.HeightAt(point));
+        Lay([.. line.Select(point => point.AtHeight(ground.HeightAt(point)))], (point, _) => ground.HeightAt(point), null);
 
     /// <summary>Lays a path onto whichever layer it is on as it goes.</summary>
     public Vector3[] Lay(List<Spot> path)
     {
         Vector3[] bends = [.. path.Select(spot => spot.Position)];
-        return _isLevel ? bends : Lay(bends, HeightNear);
+        return _isLevel ? bends : Lay(bends, HeightNear, Uneven);
     }
 
-    private static Vector3[] Lay(Vector3[] bends, Func<PlanPoint, float, float> heightNear)
+    /// <summary>
+    /// Samples each line evenly, or only over the stretches that a function gives as fractions of it, and keeps the
+    /// samples that a straight line would miss.
+    /// </summary>
+    private static Vector3[] Lay(
+        Vector3[] bends, Func<PlanPoint, float, float> heightNear, Func<PlanPoint, PlanPoint, List<(double, double)>>? stretches)
     {
         List<Vector3> laid = [bends[0]];
         List<Vector3> samples = [];
+        List<(double, double)> whole = [(0, 1)];
         foreach (var bend in bends.AsSpan(1))
         {
             var (from, to) = (PlanPoint.Of(laid[^1]), PlanPoint.Of(bend));
-            var count = Math.Min(Math.Ceiling((to - from).Length / Spacing), MostSamples);
+            var length = (to - from).Length;
             samples.Clear();
             samples.Add(laid[^1]);
-            for (var i = 1; i < count; i++)
+            foreach (var (start, end) in stretches?.Invoke(from, to) ?? whole)
             {
-                var point = PlanPoint.Lerp(from, to, i / count);
-                samples.Add(point.AtHeight(heightNear(point, samples[^1].Y)));
+                var count = Math.Min(Math.Ceiling((end - start) * length / Spacing), MostSamples);
+                for (var i = start > 0 ? 0 : 1; i <= count && (i < count || end < 1); i++)
+                {
+                    var point = PlanPoint.Lerp(from, to, double.Lerp(start, end, i / count));
+                    samples.Add(point.AtHeight(heightNear(point, samples[^1].Y)));
+                }
             }
             samples.Add(bend);
             AddNeeded(samples, 0, samples.Count - 1, laid);
@@ -42,14 +57,16 @@ internal sealed class Relief(List<Sheet> sheets)
         return [.. laid];
     }
 
-    /// <summary>Adds the last of a run of evenly spaced samples, and before it those that a straight line would miss.</summary>
+    /// <summary>Adds the last of a run of samples, and before it those that a straight line would miss.</summary>
     private static void AddNeeded(List<Vector3> samples, int first, int last, List<Vector3> laid)
     {
+        var (start, end) = (PlanPoint.Of(samples[first]), PlanPoint.Of(samples[last]));
+        var span = (end - start).Dot(end - start);
         var (worst, worstError) = (first, Tolerance);
         for (var i = first + 1; i < last; i++)
         {
-            var onLine = float.Lerp(samples[first].Y, samples[last].Y, (float)(i - first) / (last - first));
-            var error = Math.Abs(samples[i].Y - onLine);
+            var along = span > 0 ? (float)((PlanPoint.Of(samples[i]) - start).Dot(end - start) / span) : 0;
+            var error = Math.Abs(samples[i].Y - float.Lerp(samples[first].Y, samples[last].Y, along));
             if (error > worstError)
                 (worst, worstError) = (i, error);
         }
@@ -61,6 +78,48 @@ internal sealed class Relief(List<Sheet> sheets)
         }
         AddNeeded(samples, first, worst, laid);
         AddNeeded(samples, worst, last, laid);
+    }
+
+    /// <summary>The stretches of a line, as fractions of it, that pass over uneven sheets, joined where they meet.</summary>
+    private List<(double, double)> Uneven(PlanPoint from, PlanPoint to)
+    {
+        _stretches.Clear();
+        foreach (var box in _uneven)
+        {
+            if (Clip(box.Grown(Spacing), from, to) is { } stretch)
+                _stretches.Add(stretch);
+        }
+        _stretches.Sort();
+        var joined = 0;
+        for (var i = 1; i < _stretches.Count; i++)
+        {
+            if (_stretches[i].From <= _stretches[joined].To)
+                _stretches[joined] = (_stretches[joined].From, Math.Max(_stretches[joined].To, _stretches[i].To));
+            else
+                _stretches[++joined] = _stretches[i];
+        }
+        if (_stretches.Count > 0)
+            _stretches.RemoveRange(joined + 1, _stretches.Count - joined - 1);
+        return _stretches;
+    }
+
+    /// <summary>The part of a line within a box, as fractions of the line.</summary>
+    private static (double From, double To)? Clip(Box box, PlanPoint from, PlanPoint to)
+    {
+        var (low, high) = (0.0, 1.0);
+        var step = to - from;
+        return Slab(from.X, step.X, box.MinX, box.MaxX) && Slab(from.Z, step.Z, box.MinZ, box.MaxZ) ? (low, high) : null;
+
+        bool Slab(double start, double delta, double min, double max)
+        {
+            if (delta == 0)
+                return start >= min && start <= max;
+            var (near, far) = ((min - start) / delta, (max - start) / delta);
+            if (near > far)
+                (near, far) = (far, near);
+            (low, high) = (Math.Max(low, near), Math.Min(high, far));
+            return low <= high;
+        }
     }
 
     private float HeightNear(PlanPoint point, float previous)
