@@ -95,7 +95,7 @@ internal static class PathBenchmark
     {
         yield return ("Three storeys", Level.Generate(1));
         yield return ("Three storeys, other plan", Level.Generate(2));
-        yield return ("Four storeys", Level.Generate(3, width: 56, depth: 40, storeys: 4));
+        yield return ("Four storeys", Level.Generate(3, width: 52, depth: 40, storeys: 4));
     }
 
     /// <summary>

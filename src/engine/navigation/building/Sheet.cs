@@ -22,6 +22,7 @@ internal sealed class Sheet
         var barriers = ground.Barriers(walls.Near(bounds, ground.Bottom, ground.Top)).ToList();
         Rings = Areas.Shrink(_footprint, barriers, tile);
         Bounds = tile ?? bounds;
+        IsSingle = ground.Facets.Sum(facet => Math.Abs(facet.PlanArea)) / 2 <= _footprint.Area * (1 + 1e-6) + 1e-9;
     }
 
     public Ground Ground { get; }
@@ -30,6 +31,9 @@ internal sealed class Sheet
     public Box? Tile { get; }
 
     public Box Bounds { get; }
+
+    /// <summary>Whether no two facets overlap, so that the one under a point is the only one there.</summary>
+    public bool IsSingle { get; }
 
     /// <summary>The closed borders of the area open to a walker's centre, which lies on their left.</summary>
     public List<PlanPoint[]> Rings { get; }
