@@ -56,7 +56,8 @@ internal static class PathBenchmark
 
     private static void PrintTable()
     {
-        Console.WriteLine($"{"Floor",-28}{"Triangles",10}{"Build ms",10}{"Median us",11}{"p95 us",9}{"Complete",10}{"Edge m",9}");
+        Console.WriteLine($"{"Floor",-28}{"Triangles",10}{"Build ms",10}{"Median us",11}{"p95 us",9}{"Complete",10}" +
+            $"{"Edge m",9}{"Valid",8}{"Longest",9}");
         foreach (var (name, floor, overlaps) in Floors.All())
         {
             var random = new Random(1);
@@ -64,12 +65,85 @@ internal static class PathBenchmark
 
             var queries = Enumerable.Range(0, QueriesPerFloor).Select(_ => (Anywhere(), Anywhere()));
             var (buildMs, answers) = Measure(floor, [.. queries]);
-            var times = answers.Select(answer => answer.Us).Order().ToArray();
-            var complete = answers.Average(answer => answer.Path.Status == NavMeshPathStatus.Complete ? 1.0 : 0);
             var edge = overlaps ? "-" : $"{Clearance(floor, answers.Select(answer => answer.Path)):F3}";
-            Console.WriteLine($"{name,-28}{floor.Indices.Count / 3,10}{buildMs,10:F0}" +
-                $"{times[times.Length / 2],11:F0}{times[times.Length * 95 / 100],9:F0}{complete,10:P0}{edge,9}");
+            PrintRow(name, floor, buildMs, answers, edge, "-", "-");
         }
+
+        foreach (var (name, level) in Levels())
+        {
+            var reference = new LevelPaths(level);
+            var queries = LevelQueries(level, reference);
+            var (buildMs, answers) = Measure(level.Mesh, [.. queries.Select(query => (query.From, query.To))]);
+            var checks = answers.Zip(queries, (answer, query) => Check(reference, answer.Path, query)).ToArray();
+            var valid = checks.Average(check => check.IsValid ? 1.0 : 0);
+            var longest = checks.Where(check => double.IsFinite(check.Ratio)).Select(check => check.Ratio).DefaultIfEmpty().Max();
+            PrintRow(name, level.Mesh, buildMs, answers, "-", $"{valid:P0}", $"{longest:F4}");
+        }
+    }
+
+    private static void PrintRow(
+        string name, Floor floor, double buildMs, (NavMeshPath Path, double Us)[] answers, string edge, string valid, string longest)
+    {
+        var times = answers.Select(answer => answer.Us).Order().ToArray();
+        var complete = answers.Average(answer => answer.Path.Status == NavMeshPathStatus.Complete ? 1.0 : 0);
+        Console.WriteLine($"{name,-28}{floor.Indices.Count / 3,10}{buildMs,10:F0}" +
+            $"{times[times.Length / 2],11:F0}{times[times.Length * 95 / 100],9:F0}{complete,10:P0}{edge,9}{valid,8}{longest,9}");
+    }
+
+    /// <summary>Buildings of several storeys, as a level of a game is given: every wall, ceiling and railing in the mesh.</summary>
+    private static IEnumerable<(string Name, Level Level)> Levels()
+    {
+        yield return ("Three storeys", Level.Generate(1));
+        yield return ("Three storeys, other plan", Level.Generate(2));
+        yield return ("Four storeys", Level.Generate(3, width: 52, depth: 40, storeys: 4));
+    }
+
+    /// <summary>
+    /// Pairs of places with room to stand, anywhere on any storey, and now and then a goal on a ledge too narrow to stand
+    /// on, whose answer can only be partial.
+    /// </summary>
+    private static List<(Vector3 From, Vector3 To, bool ToLedge)> LevelQueries(Level level, LevelPaths reference)
+    {
+        var random = new Random(1);
+        var ground = level.Patches.Where(patch => patch.IsLevel).ToArray();
+        Vector3 Anywhere()
+        {
+            while (true)
+            {
+                var patch = ground[random.Next(ground.Length)];
+                var point = new Vector3(patch.X + random.NextSingle(), patch.Height, patch.Z + random.NextSingle());
+                if (reference.IsRoomy(point, 0.05))
+                    return point;
+            }
+        }
+
+        return
+        [
+            .. Enumerable.Range(0, QueriesPerFloor).Select(i => i % 50 == 49
+                ? (Anywhere(), level.OnLedges[random.Next(level.OnLedges.Count)], true)
+                : (Anywhere(), Anywhere(), false)),
+        ];
+    }
+
+    /// <summary>
+    /// Whether an answer keeps to the ground and clear of the walls, ends where it should with the right status, and how
+    /// much longer it is, seen from above, than the shortest path.
+    /// </summary>
+    private static (bool IsValid, double Ratio) Check(LevelPaths reference, NavMeshPath path, (Vector3 From, Vector3 To, bool ToLedge) query)
+    {
+        static double Flat(Vector3 a, Vector3 b) => double.Hypot(a.X - b.X, a.Z - b.Z);
+
+        if (path.Corners.Count == 0 || !reference.IsValid(path.Corners) || Vector3.Distance(path.Corners[0], query.From) > 0.01)
+            return (false, double.NaN);
+        if (query.ToLedge)
+            return (path.Status == NavMeshPathStatus.Partial, double.NaN);
+
+        var length = path.Corners.Zip(path.Corners.Skip(1), Flat).Sum();
+        var shortest = reference.Shortest(query.From, query.To, path.Status == NavMeshPathStatus.Complete ? length : double.PositiveInfinity);
+        if (!double.IsFinite(shortest))
+            return (path.Status == NavMeshPathStatus.Partial, double.NaN);
+        var arrives = path.Status == NavMeshPathStatus.Complete && Vector3.Distance(path.Corners[^1], query.To) <= 0.01;
+        return (arrives, length / shortest);
     }
 
     /// <summary>

@@ -38,7 +38,11 @@ public sealed class NavMesh
     public Vector3? Nearest(Vector3 position, float maxDistance = float.PositiveInfinity) =>
         _cells.Nearest(position)?.Position is { } found && Vector3.Distance(found, position) <= maxDistance ? found : null;
 
-    /// <summary>The shortest path between the walkable points nearest to two positions.</summary>
+    /// <summary>
+    /// The shortest path between the walkable points nearest to two positions. It is partial when the goal cannot be
+    /// reached from the start, or when either position is more than a step above or below its nearest walkable point,
+    /// as one on a ledge too narrow to stand on is.
+    /// </summary>
     public NavMeshPath FindPath(Vector3 from, Vector3 to)
     {
         if (_cells.Nearest(from) is not { } start || _cells.Nearest(to) is not { } goal)
@@ -48,8 +52,12 @@ public sealed class NavMesh
         var (status, end) = _cells.Islands[goal.Cell] == island
             ? (NavMeshPathStatus.Complete, goal)
             : (NavMeshPathStatus.Partial, _cells.Nearest(goal.Position, island) ?? start);
+        if (IsAdrift(from, start) || IsAdrift(to, goal))
+            status = NavMeshPathStatus.Partial;
         return _search.Find(start, end) is { } bends ? new NavMeshPath(status, _relief.Lay(bends)) : NavMeshPath.Empty;
     }
+
+    private static bool IsAdrift(Vector3 position, Spot spot) => Math.Abs(position.Y - spot.Height) > Walker.StepHeight;
 
     /// <summary>Where on the floor a level step ends, sliding along any wall in its way.</summary>
     public Vector3 Slide(Vector3 from, Vector3 step)

@@ -102,6 +102,22 @@ public class NavMeshTests
         AssertNear(new(9.75f, 0, 2), path.Corners[^1]);
     }
 
+    /// <summary>A room with a ledge along its far wall, five metres up and too narrow to stand on.</summary>
+    [Theory]
+    [InlineData(5, 5, 9.85f, 2, 0, 2, NavMeshPathStatus.Partial)]
+    [InlineData(2, 0, 2, 5, 5, 9.85f, NavMeshPathStatus.Partial)]
+    [InlineData(2, 0, 2, 5, 0.3f, 9.85f, NavMeshPathStatus.Complete)]
+    public void An_end_far_above_or_below_the_nearest_floor_is_not_reached(
+        float fromX, float fromY, float fromZ, float toX, float toY, float toZ, NavMeshPathStatus expected)
+    {
+        var mesh = new FloorPlan().Slab(0, 0, 10, 10).Slab(0, 9.7f, 10, 10, height: 5).Build();
+
+        var path = mesh.FindPath(new(fromX, fromY, fromZ), new(toX, toY, toZ));
+
+        Assert.Equal(expected, path.Status);
+        Assert.All(path.Corners, corner => Assert.Equal(0, corner.Y));
+    }
+
     [Fact]
     public void The_nearest_point_is_underfoot_or_a_radius_from_the_edge()
     {

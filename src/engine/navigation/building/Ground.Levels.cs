@@ -44,6 +44,24 @@ internal sealed partial class Ground
         return [.. groups.Select(group => (groups.Count == 1 ? this : new Ground(group), folded.Contains(group.Key)))];
     }
 
+    /// <summary>
+    /// The box round the facets where the height changes: those that slope, and those next to others up to a step higher
+    /// or lower. Elsewhere the ground is level all round; nothing when it is level everywhere.
+    /// </summary>
+    public Box? Uneven()
+    {
+        var uneven = Box.Empty;
+        foreach (var facet in Facets)
+        {
+            var bounds = facet.Bounds;
+            var reach = double.Hypot(bounds.Width, bounds.Depth) / 2 + Walker.WidestCrack;
+            if (facet.Top - facet.Bottom > LevelTolerance || _tree.Near(bounds.Centre, reach).Exists(other =>
+                    Math.Abs(Facets[other].Top - facet.Top) is > LevelTolerance and <= Walker.StepHeight))
+                uneven = uneven.With(bounds);
+        }
+        return uneven.MinX <= uneven.MaxX ? uneven : null;
+    }
+
     /// <summary>The lines with floor on both sides that still cannot be crossed: drops, and the feet of walls.</summary>
     public IEnumerable<(PlanPoint From, PlanPoint To)> Barriers(IEnumerable<Facet> walls)
     {

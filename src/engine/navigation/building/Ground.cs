@@ -3,6 +3,9 @@ namespace Orvenda.Engine.Navigation;
 /// <summary>Walkable facets, welded and turned anticlockwise: where there is floor, and how high it is.</summary>
 internal sealed partial class Ground
 {
+    /// <summary>Heights closer than this are the same.</summary>
+    private const float LevelTolerance = 0.002f;
+
     private readonly List<(int A, int B, int C)> _corners = [];
     private readonly List<Vector3> _points;
     private readonly BoxTree _tree;
@@ -33,18 +36,32 @@ internal sealed partial class Ground
 
     public List<Facet> Facets { get; } = [];
 
+    public float Bottom => _bottom;
+
+    public float Top => _top;
+
     /// <summary>From the lowest point to the highest.</summary>
     public float Rise => _top - _bottom;
 
-    public bool IsLevel => Rise < 0.002f;
+    public bool IsLevel => Rise < LevelTolerance;
 
     public PlanPoint this[int point] => PlanPoint.Of(_points[point]);
 
     /// <summary>The height of the topmost facet at a point or, failing that, of the nearest one within reach.</summary>
     public float? Probe(PlanPoint point, double reach)
     {
+        var facet = 0;
+        return Probe(point, reach, ref facet);
+    }
+
+    /// <inheritdoc cref="Probe(PlanPoint, double)"/>
+    /// <param name="facet">Set to the index of the facet found, if one is.</param>
+    public float? Probe(PlanPoint point, double reach, ref int facet)
+    {
         var probe = new TopProbe(Facets, point, reach);
         _tree.Search(point, ref probe);
+        if (probe.Height is not null)
+            facet = probe.Facet;
         return probe.Height;
     }
 
@@ -57,13 +74,15 @@ internal sealed partial class Ground
 
         public float? Height { get; private set; }
 
+        public int Facet { get; private set; }
+
         public readonly double SquaredReach => _gap * _gap;
 
         public void Visit(int item)
         {
             var (height, gap) = facets[item].Probe(point);
             if (gap < _gap || (gap == _gap && !(height <= Height)))
-                (Height, _gap) = (height, gap);
+                (Height, _gap, Facet) = (height, gap, item);
         }
     }
 }

@@ -14,12 +14,15 @@ internal sealed class Sheet
 
     private readonly Geometry _footprint;
 
-    private Sheet(Ground ground, Box? tile, List<Facet> walls)
+    private Sheet(Ground ground, Box? tile, Walls walls)
     {
         (Ground, Tile) = (ground, tile);
         _footprint = Areas.Footprint(ground);
-        Rings = Areas.Shrink(_footprint, ground.Barriers(walls), tile);
-        Bounds = tile ?? BoundsOf(ground);
+        var bounds = BoundsOf(ground);
+        var barriers = ground.Barriers(walls.Near(bounds, ground.Bottom, ground.Top)).ToList();
+        Rings = Areas.Shrink(_footprint, barriers, tile);
+        Bounds = tile ?? bounds;
+        IsSingle = ground.Facets.Sum(facet => Math.Abs(facet.PlanArea)) / 2 <= _footprint.Area * (1 + 1e-6) + 1e-9;
     }
 
     public Ground Ground { get; }
@@ -29,37 +32,47 @@ internal sealed class Sheet
 
     public Box Bounds { get; }
 
+    /// <summary>Whether no two facets overlap, so that the one under a point is the only one there.</summary>
+    public bool IsSingle { get; }
+
     /// <summary>The closed borders of the area open to a walker's centre, which lies on their left.</summary>
     public List<PlanPoint[]> Rings { get; }
 
     /// <summary>The lines round the floor itself.</summary>
     public IEnumerable<PlanPoint[]> Outline => Areas.Outline(_footprint, Tile);
 
-    /// <summary>Cuts a floor into sheets, halving whatever passes over itself until its layers fall apart.</summary>
+    /// <summary>
+    /// Cuts a floor into sheets, halving whatever passes over itself until its layers fall apart. The halves are worked on
+    /// side by side; the sheets come out in the same order however the work is shared.
+    /// </summary>
     public static List<Sheet> Cut(List<Facet> facets) =>
-        [.. Cut(new Ground(facets.Where(facet => facet.IsWalkable)), null, facets.FindAll(facet => facet.IsWall))];
+        Cut(new Ground(facets.Where(facet => facet.IsWalkable)), null, new Walls(facets.FindAll(facet => facet.IsWall)));
 
-    private static IEnumerable<Sheet> Cut(Ground ground, Box? tile, List<Facet> walls)
+    private static List<Sheet> Cut(Ground ground, Box? tile, Walls walls)
     {
         if (ground.Facets.Count == 0)
-            yield break;
+            return [];
 
-        foreach (var (part, isFolded) in ground.Parts())
+        var parts = ground.Parts();
+        var sheets = new List<Sheet>[parts.Count];
+        Parallel.For(0, parts.Count, i => sheets[i] = Cut(parts[i].Part, parts[i].IsFolded, tile, walls));
+        return [.. sheets.SelectMany(part => part)];
+    }
+
+    private static List<Sheet> Cut(Ground part, bool isFolded, Box? tile, Walls walls)
+    {
+        var box = tile ?? WholeMetres(BoundsOf(part));
+        if (!isFolded || Math.Max(box.Width, box.Depth) <= SmallestTile)
+            return [new Sheet(part, tile, walls)];
+
+        var halves = box.Halves();
+        var sheets = new List<Sheet>[halves.Length];
+        Parallel.For(0, halves.Length, i =>
         {
-            var box = tile ?? WholeMetres(BoundsOf(part));
-            if (!isFolded || Math.Max(box.Width, box.Depth) <= SmallestTile)
-            {
-                yield return new Sheet(part, tile, walls);
-                continue;
-            }
-
-            foreach (var half in box.Halves())
-            {
-                var clipped = new Ground(part.Facets.SelectMany(facet => facet.ClippedTo(half.Grown(Overlap))));
-                foreach (var sheet in Cut(clipped, half, walls))
-                    yield return sheet;
-            }
-        }
+            var clipped = new Ground(part.Facets.SelectMany(facet => facet.ClippedTo(halves[i].Grown(Overlap))));
+            sheets[i] = Cut(clipped, halves[i], walls);
+        });
+        return [.. sheets.SelectMany(half => half)];
     }
 
     private static Box BoundsOf(Ground ground) => ground.Facets.Aggregate(Box.Empty, (all, facet) => all.With(facet.Bounds));

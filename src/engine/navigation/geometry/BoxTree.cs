@@ -7,13 +7,19 @@ internal sealed class BoxTree
 
     private readonly Box[] _boxes;
     private readonly int[] _items;
-    private readonly List<Node> _nodes = [];
+    private readonly List<Node> _building = [];
+
+    /// <summary>The nodes, each followed by its first child, in an array: searches are the busiest code of all.</summary>
+    private readonly Node[] _nodes;
 
     public BoxTree(Box[] boxes)
     {
         _boxes = boxes;
         _items = [.. Enumerable.Range(0, boxes.Length)];
         Add(0, boxes.Length);
+        _nodes = [.. _building];
+        _building.Clear();
+        _building.TrimExcess();
     }
 
     /// <summary>A search that may narrow as it finds things.</summary>
@@ -38,7 +44,7 @@ internal sealed class BoxTree
 
     private void Search<T>(int index, PlanPoint point, ref T visitor) where T : struct, IVisitor
     {
-        var node = _nodes[index];
+        ref readonly var node = ref _nodes[index];
         if (node.Count <= LeafSize)
         {
             foreach (var item in _items.AsSpan(node.Start, node.Count))
@@ -66,8 +72,8 @@ internal sealed class BoxTree
         foreach (var item in items)
             (bounds, centres) = (bounds.With(_boxes[item]), centres.With(_boxes[item].Centre));
 
-        var index = _nodes.Count;
-        _nodes.Add(new Node(bounds, start, count, 0));
+        var index = _building.Count;
+        _building.Add(new Node(bounds, start, count, 0));
         if (count <= LeafSize)
             return index;
 
@@ -85,7 +91,7 @@ internal sealed class BoxTree
             lower = count / 2;
 
         Add(start, lower);
-        _nodes[index] = new Node(bounds, start, count, Add(start + lower, count - lower));
+        _building[index] = new Node(bounds, start, count, Add(start + lower, count - lower));
         return index;
     }
 

@@ -45,7 +45,19 @@ internal sealed class PathSearch
         _sight.LookRound(start);
         var startCut = Keep(_startPasses);
 
-        for (var stage = 0; ; stage++)
+        // To another storey the way is far longer than the straight line, which the landmarks often tell at once: the
+        // bounds that they rule out are passed over, looks and all.
+        var stage = 0;
+        if (goalCut || startCut)
+        {
+            var least = LeastLength(start, goal);
+            while (least > Bound(stage, distance))
+                stage++;
+            if (stage > 0)
+                LookAgain(start, goal, stage, ref goalCut, ref startCut);
+        }
+
+        for (; ; stage++)
         {
             // Looks that met no bounds saw all there is, as they do in the narrow ways of a maze: one search will do.
             var bound = goalCut || startCut ? Bound(stage, distance) : float.PositiveInfinity;
@@ -53,19 +65,49 @@ internal sealed class PathSearch
                 return path;
             if (float.IsPositiveInfinity(bound))
                 return null;
-
-            Confine(start, goal, Bound(stage + 1, distance));
-            if (goalCut)
-            {
-                _sight.LookRound(goal);
-                goalCut = Keep(_goalPasses);
-            }
-            if (startCut)
-            {
-                _sight.LookRound(start);
-                startCut = Keep(_startPasses);
-            }
+            LookAgain(start, goal, stage + 1, ref goalCut, ref startCut);
         }
+    }
+
+    /// <summary>Looks round the ends again, within the wider bounds of a later stage, where the last looks were cut short.</summary>
+    private void LookAgain(Spot start, Spot goal, int stage, ref bool goalCut, ref bool startCut)
+    {
+        Confine(start, goal, Bound(stage, Vector3.Distance(start.Position, goal.Position)));
+        if (goalCut)
+        {
+            _sight.LookRound(goal);
+            goalCut = Keep(_goalPasses);
+        }
+        if (startCut)
+        {
+            _sight.LookRound(start);
+            startCut = Keep(_startPasses);
+        }
+    }
+
+    /// <summary>
+    /// A length that no path can beat: every path leaves the start by a pass in its view, or else goes beyond the bounds
+    /// of the last look.
+    /// </summary>
+    private float LeastLength(Spot start, Spot goal)
+    {
+        var bearings = Bearings(goal.Position);
+        var least = float.PositiveInfinity;
+        foreach (var pass in _startPasses)
+        {
+            var at = _graph.Positions[pass / 2];
+            var onward = float.MaxNative(Vector3.Distance(at, goal.Position), _landmarks.LowerBound(pass / 2, bearings));
+            least = float.MinNative(least, Vector3.Distance(start.Position, at) + onward);
+        }
+        return least;
+    }
+
+    private Landmarks.Goal Bearings(Vector3 goal)
+    {
+        var bearings = Landmarks.Goal.Unseen;
+        foreach (var pass in _goalPasses)
+            bearings = _landmarks.Include(bearings, pass / 2, Vector3.Distance(goal, _graph.Positions[pass / 2]));
+        return bearings;
     }
 
     private static float Bound(int stage, float distance) =>
@@ -120,13 +162,12 @@ internal sealed class PathSearch
         _touched.Clear();
         _open.Clear();
 
-        (_goal, _bound, _bearings) = (goal, bound, Landmarks.Goal.Unseen);
+        (_goal, _bound, _bearings) = (goal, bound, Bearings(goal));
         foreach (var pass in _goalPasses)
         {
             // Walked towards the goal and not away from it, the walls are on the other hand.
             _visits[pass ^ 1].SeesGoal = true;
             _touched.Add(pass ^ 1);
-            _bearings = _landmarks.Include(_bearings, pass / 2, Vector3.Distance(goal, _graph.Positions[pass / 2]));
         }
     }
 
