@@ -50,6 +50,8 @@ public sealed class Launch : IDisposable
         }
         catch
         {
+            // Nor may the process end while the warming is inside the font libraries.
+            Settle(text);
             display?.Dispose();
             loop.Dispose();
             Settle(linking);

@@ -64,6 +64,9 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
         await AskedScreensUp();
         if (!Platform.Preferences.HasKey(DATA.LanguageKey))
             await ChooseLang();
+
+        // The refresh after the wait finds the cached catalogue read already.
+        Loader.ReadCatalogueAhead().Forget();
         await Wait.Seconds(ChoiceDelay.TotalSeconds, Lifetime);
         if (connection)
             await UpdateData(true);
