@@ -13,9 +13,10 @@ public sealed class Launch : IDisposable
 {
     private readonly BackendLink _backend;
     private readonly App _app;
+    private readonly Task _otherScripts;
 
-    private Launch(FrameLoop loop, Display display, BackendLink backend, App app) =>
-        (Loop, Display, _backend, _app) = (loop, display, backend, app);
+    private Launch(FrameLoop loop, Display display, BackendLink backend, App app, Task otherScripts) =>
+        (Loop, Display, _backend, _app, _otherScripts) = (loop, display, backend, app, otherScripts);
 
     public FrameLoop Loop { get; }
 
@@ -43,10 +44,12 @@ public sealed class Launch : IDisposable
         {
             display = openDisplay();
             backend = Linked(linking);
+            var app = new App(loop, settings, backend, adjustDevice);
 
-            // Text that the app sets from here on would race the warming; a warming that failed only leaves the work to the loop.
+            // The app sets no text before it starts; after that, text would race the warming. A warming that failed
+            // leaves its work to the loop.
             Settle(text);
-            return new Launch(loop, display, backend, new App(loop, settings, backend, adjustDevice));
+            return new Launch(loop, display, backend, app, TextWarmUp.OpenOtherScripts());
         }
         catch
         {
@@ -67,6 +70,8 @@ public sealed class Launch : IDisposable
     /// <summary>Ends the app, then the display and the loop, then the backend, which has not stopped before this returns.</summary>
     public void Dispose()
     {
+        // The process may end after this, which it must not do while the font libraries are at work.
+        Settle(_otherScripts);
         _app.Dispose();
         Display.Dispose();
         Loop.Dispose();

@@ -2,16 +2,16 @@ namespace Orvenda.Engine.UI;
 
 /// <summary>
 /// Readies the text system before the first screen needs it, off the frame loop: the system's list of fonts, the shaper
-/// and its tables, and the faces of each script in each weight that the screens use.
+/// and its tables, the main face in each weight that the screens use, and then the faces of the other scripts.
 /// </summary>
 public static class TextWarmUp
 {
-    /// <summary>A word in each script that a face is named for.</summary>
-    private const string Sample = "Orvenda, Орвенда: أورفندا ओर्वेंडा 奥文达 (1234567890).\nOrvenda Орвенда";
+    /// <summary>Words in the scripts of the main face, which covers Latin and Cyrillic with Chuvash.</summary>
+    private const string Sample = "Orvenda, Орвенда: Чӑвашла (1234567890).\nOrvenda Орвенда";
 
     /// <summary>
-    /// Lays out a line in each weight from regular to bold on the thread pool. The faces that it finds are kept for the
-    /// loop, so nothing may lay out text before the task has ended.
+    /// Lays out a few lines in each weight from regular to bold on the thread pool. What it finds is kept for the loop,
+    /// so nothing may lay out text before the task has ended.
     /// </summary>
     public static Task Begin() => Task.Run(() =>
     {
@@ -23,4 +23,11 @@ public static class TextWarmUp
             _ = block.MeasuredHeight;
         }
     });
+
+    /// <summary>
+    /// Opens the faces of the other scripts on the thread pool, so that the first Arabic, Hindi or Chinese text does not
+    /// hold up a frame. It shares only the system's font list with the loop, which may go on drawing meanwhile; the
+    /// process should not end before the task has.
+    /// </summary>
+    public static Task OpenOtherScripts() => Task.Run(Fonts.OpenFallbacks);
 }
