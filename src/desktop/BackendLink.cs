@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Orvenda.Backend;
 using Orvenda.Engine.Device;
+using Orvenda.Sample;
 
 namespace Orvenda.Desktop;
 
@@ -34,10 +35,14 @@ public sealed class BackendLink : IAsyncDisposable
     /// read here, which a client needs; the content, the sample town and the listening follow, as <see cref="Started"/> says.
     /// </summary>
     /// <param name="progress">Hears, on any thread, which share of the sample town has been made.</param>
+    /// <param name="townAfter">
+    /// What the making of a sample town waits for: it keeps every core busy for seconds, which should not be the seconds
+    /// in which a window draws its first pictures.
+    /// </param>
     /// <exception cref="StartException">Another copy runs the local backend of this data folder.</exception>
     /// <exception cref="BackendException">The backend's keys cannot be read or made.</exception>
-    public static BackendLink Begin(Settings settings, Action<float>? progress = null) =>
-        settings.Host is null && !settings.IsOffline ? Serve(settings, progress) : Offline(settings);
+    public static BackendLink Begin(Settings settings, Action<float>? progress = null, Task? townAfter = null) =>
+        settings.Host is null && !settings.IsOffline ? Serve(settings, progress, townAfter) : Offline(settings);
 
     /// <summary>Links to the backend that the settings name, or else to the local one, which is started unless offline.</summary>
     /// <param name="progress">Hears, on any thread, which share of the sample town has been made.</param>
@@ -73,14 +78,14 @@ public sealed class BackendLink : IAsyncDisposable
         }
     }
 
-    private static BackendLink Serve(Settings settings, Action<float>? progress)
+    private static BackendLink Serve(Settings settings, Action<float>? progress, Task? townAfter = null)
     {
         var folderLock = FolderLock.ForBackend(settings.DataFolder);
         try
         {
             var link = To(BackendIdentity.Load(settings.DataFolder, settings.Port), settings);
             link._folderLock = folderLock;
-            link.Started = link.ServeInBackground(settings, progress);
+            link.Started = link.ServeInBackground(settings, progress, townAfter);
             return link;
         }
         catch
@@ -113,8 +118,15 @@ public sealed class BackendLink : IAsyncDisposable
             : To(local, settings);
     }
 
-    private async Task ServeInBackground(Settings settings, Action<float>? progress)
+    private async Task ServeInBackground(Settings settings, Action<float>? progress, Task? townAfter)
     {
+        // The local backend makes its sample town in this folder of the data folder when it is given no content.
+        if (townAfter is not null && settings.ContentFolder is null
+            && !SampleTown.IsReady(Path.Combine(settings.DataFolder, "sample")))
+        {
+            await townAfter.WaitAsync(_stopping.Token).ConfigureAwait(false);
+        }
+
         var options = new BackendOptions(settings.DataFolder)
         {
             Port = settings.Port,

@@ -11,12 +11,16 @@ namespace Orvenda.Desktop;
 /// </summary>
 public sealed class Launch : IDisposable
 {
+    /// <summary>Frames of the splash that come before a sample town is made.</summary>
+    private const int FramesBeforeTown = 10;
+
     private readonly BackendLink _backend;
     private readonly App _app;
     private readonly Task _otherScripts;
+    private readonly TaskCompletionSource _firstFrames;
 
-    private Launch(FrameLoop loop, Display display, BackendLink backend, App app, Task otherScripts) =>
-        (Loop, Display, _backend, _app, _otherScripts) = (loop, display, backend, app, otherScripts);
+    private Launch(FrameLoop loop, Display display, BackendLink backend, App app, Task otherScripts, TaskCompletionSource firstFrames) =>
+        (Loop, Display, _backend, _app, _otherScripts, _firstFrames) = (loop, display, backend, app, otherScripts, firstFrames);
 
     public FrameLoop Loop { get; }
 
@@ -35,7 +39,8 @@ public sealed class Launch : IDisposable
     public static Launch Begin(Settings settings, Func<Display> openDisplay, Action<float>? progress = null,
         Func<DeviceOptions, DeviceOptions>? adjustDevice = null)
     {
-        var linking = Task.Run(() => BackendLink.Begin(settings, progress));
+        var firstFrames = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var linking = Task.Run(() => BackendLink.Begin(settings, progress, firstFrames.Task));
         var text = TextWarmUp.Begin();
         var loop = new FrameLoop(TimeProvider.System);
         Display? display = null;
@@ -49,10 +54,11 @@ public sealed class Launch : IDisposable
             // The app sets no text before it starts; after that, text would race the warming. A warming that failed
             // leaves its work to the loop.
             Settle(text);
-            return new Launch(loop, display, backend, app, TextWarmUp.OpenOtherScripts());
+            return new Launch(loop, display, backend, app, TextWarmUp.OpenOtherScripts(), firstFrames);
         }
         catch
         {
+            firstFrames.TrySetCanceled();
             // Nor may the process end while the warming is inside the font libraries.
             Settle(text);
             display?.Dispose();
@@ -65,17 +71,29 @@ public sealed class Launch : IDisposable
     }
 
     /// <summary>Opens the first scene, at the end of the coming frame.</summary>
-    public void Start() => _app.Start();
+    public void Start()
+    {
+        _app.Start();
+        AfterFirstFrames().Forget();
+    }
 
     /// <summary>Ends the app, then the display and the loop, then the backend, which has not stopped before this returns.</summary>
     public void Dispose()
     {
         // The process may end after this, which it must not do while the font libraries are at work.
         Settle(_otherScripts);
+        _firstFrames.TrySetCanceled();
         _app.Dispose();
         Display.Dispose();
         Loop.Dispose();
         Stop(_backend);
+    }
+
+    private async Task AfterFirstFrames()
+    {
+        for (var frame = 0; frame < FramesBeforeTown; frame++)
+            await Wait.NextFrame();
+        _firstFrames.TrySetResult();
     }
 
     // Nothing runs on a frame loop here: none is running yet, or it has ended.
