@@ -16,8 +16,9 @@ namespace Orvenda.Benchmarks;
 /// Drives the real app at 402×874 on software GL, with the local backend serving the sample town grown to 200 venues,
 /// and times what a visitor feels: frames while the home list scrolls, the cost of a home screen left alone, the museum's
 /// download, frames while walking a path in the AR scene, in the museum and in two copies of it that differ only in how
-/// many items lie out of sight, the memory of the AR scene and how it grows from visit to visit, and a later start from a
-/// fresh process to the home screen. Prints a table, then one line of JSON.
+/// many items lie out of sight, the memory of the AR scene and how it grows from visit to visit, and starts from a fresh
+/// process to their first picture and their first screen. Prints a table, then one line of JSON; "start" measures only
+/// the starts.
 /// </summary>
 internal static class FrameBenchmark
 {
