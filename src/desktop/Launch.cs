@@ -26,8 +26,6 @@ public sealed class Launch : IDisposable
 
     public Display Display { get; }
 
-    public Orvenda.Guide.GuideSettings Guide => _app.Guide;
-
     /// <summary>Ends when the backend can be asked, and fails with the reason when it cannot be started.</summary>
     public Task BackendStarted => _backend.Started;
 
@@ -58,9 +56,9 @@ public sealed class Launch : IDisposable
         }
         catch
         {
-            firstFrames.TrySetCanceled();
             // Nor may the process end while the warming is inside the font libraries.
             Settle(text);
+            firstFrames.TrySetCanceled();
             display?.Dispose();
             loop.Dispose();
             Settle(linking);
