@@ -16,8 +16,9 @@ namespace Orvenda.Benchmarks;
 /// Drives the real app at 402×874 on software GL, with the local backend serving the sample town grown to 200 venues,
 /// and times what a visitor feels: frames while the home list scrolls, the cost of a home screen left alone, the museum's
 /// download, frames while walking a path in the AR scene, in the museum and in two copies of it that differ only in how
-/// many items lie out of sight, the memory of the AR scene and how it grows from visit to visit, and a later start from a
-/// fresh process to the home screen. Prints a table, then one line of JSON.
+/// many items lie out of sight, the memory of the AR scene and how it grows from visit to visit, and starts from a fresh
+/// process to their first picture and their first screen. Prints a table, then one line of JSON; "start" measures only
+/// the starts.
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -32,17 +33,16 @@ internal static class FrameBenchmark
     private const int FewItems = 40;
     private const int ManyItems = 2000;
     private const string AppChild = "--app-child";
-    private const string StartChild = "--start-child";
 
     public static int Run(string[] arguments)
     {
         if (arguments is [AppChild, var device, var town, var sparse, var crowded])
             return MeasureAppInChild(device, town, (int.Parse(sparse, CultureInfo.InvariantCulture), int.Parse(crowded, CultureInfo.InvariantCulture)));
-        if (arguments is [StartChild, var dataFolder, var contentFolder])
-            return MeasureStartInChild(dataFolder, contentFolder);
-        if (arguments.Length > 0)
+        if (arguments is [Starts.Child, var dataFolder, var contentFolder])
+            return Starts.MeasureInChild(dataFolder, contentFolder);
+        if (arguments is not ([] or ["start"]))
         {
-            Console.Error.WriteLine("Usage: ./bench frames");
+            Console.Error.WriteLine("Usage: ./bench frames [start]");
             return 2;
         }
 
@@ -53,8 +53,10 @@ internal static class FrameBenchmark
             // making of the town leaves in a process is no part of the app's memory or of its start.
             var (content, data) = (Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "device"));
             var crowds = MakeTown(content);
-            var results = JsonSerializer.Deserialize<Results>(InChild(AppChild, data, content, $"{crowds.Sparse}", $"{crowds.Crowded}"))!;
-            results.StartSeconds = double.Parse(InChild(StartChild, data, content), CultureInfo.InvariantCulture);
+            var results = arguments is ["start"]
+                ? new Results { OnlyStarts = true }
+                : JsonSerializer.Deserialize<Results>(InChild(AppChild, data, content, $"{crowds.Sparse}", $"{crowds.Crowded}"))!;
+            (results.FirstStart, results.LaterStart) = Starts.Measure(Path.Combine(folder.FullName, "starts"), content, InChild);
             results.Print();
             return 0;
         }
@@ -299,30 +301,17 @@ internal static class FrameBenchmark
         return answer.Trim().Split('\n')[^1];
     }
 
-    private static int MeasureStartInChild(string data, string content)
-    {
-        var settings = new Settings { DataFolder = data, ContentFolder = content };
-        using var loop = new FrameLoop(TimeProvider.System);
-        using var display = new OffscreenDisplay();
-        var backend = Frames.Finish(loop, BackendLink.OpenAsync(settings));
-        using (var app = new App(loop, settings, backend))
-        {
-            app.Start();
-            Frames.Paced(loop, display, () => SCENE.IsActiveScene(SceneType.Main) && HomeScreen.Ref is { IsVisible: true });
-            var since = TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
-            Console.WriteLine(since.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture));
-        }
-        Frames.Finish(loop, backend.DisposeAsync().AsTask());
-        return 0;
-    }
-
     private sealed class Results
     {
         public double HomeMs { get; set; }
 
         public double IdleCpu { get; set; }
 
-        public double StartSeconds { get; set; }
+        public bool OnlyStarts { get; set; }
+
+        public Starts.Times FirstStart { get; set; }
+
+        public Starts.Times LaterStart { get; set; }
 
         public double ArMs { get; set; }
 
@@ -337,6 +326,34 @@ internal static class FrameBenchmark
         public void Print()
         {
             Console.WriteLine($"{"Frames, 402x874, software GL",-44}{"measured",10}{"target",8}");
+            if (!OnlyStarts)
+                PrintFrames();
+            Console.WriteLine($"{"first start, first picture (s)",-44}{FirstStart.FirstPicture,10:F2}{0.5,8}");
+            Console.WriteLine($"{"first start to the choice of language (s)",-44}{FirstStart.Arrived,10:F2}{"",8}");
+            Console.WriteLine($"{"later start, first picture (s)",-44}{LaterStart.FirstPicture,10:F2}{0.5,8}");
+            Console.WriteLine($"{"later start to the home screen (s)",-44}{LaterStart.Arrived,10:F2}{3.5,8}");
+            var json = new JsonObject
+            {
+                ["firstStartPictureSeconds"] = Math.Round(FirstStart.FirstPicture, 2),
+                ["firstStartSeconds"] = Math.Round(FirstStart.Arrived, 2),
+                ["startPictureSeconds"] = Math.Round(LaterStart.FirstPicture, 2),
+                ["startSeconds"] = Math.Round(LaterStart.Arrived, 2),
+            };
+            if (!OnlyStarts)
+            {
+                json["homeMs"] = Math.Round(HomeMs, 2);
+                json["arMs"] = Math.Round(ArMs, 2);
+                json["crowdedRatio"] = Math.Round(CrowdedRatio, 3);
+                json["downloadWorstMs"] = Math.Round(DownloadWorstMs, 1);
+                json["idleCpu"] = Math.Round(IdleCpu, 4);
+                json["memoryMb"] = Math.Round(MemoryMb, 1);
+                json["memoryGrowth"] = Math.Round(MemoryGrowth, 3);
+            }
+            Console.WriteLine(json.ToJsonString());
+        }
+
+        private void PrintFrames()
+        {
             Console.WriteLine($"{"median frame, scrolling 200 venues (ms)",-44}{HomeMs,10:F1}{16,8}");
             Console.WriteLine($"{"median frame, walking a path in AR (ms)",-44}{ArMs,10:F1}{33,8}");
             Console.WriteLine($"{"that frame, 2,000 items over 40",-44}{CrowdedRatio,10:F2}{1.5,8}");
@@ -344,19 +361,6 @@ internal static class FrameBenchmark
             Console.WriteLine($"{"untouched home screen (share of a core)",-44}{IdleCpu,10:F3}{0.05,8}");
             Console.WriteLine($"{"resident memory in the AR scene (MB)",-44}{MemoryMb,10:F0}{700,8}");
             Console.WriteLine($"{"memory after 20 AR visits over after 2",-44}{MemoryGrowth,10:F2}{1.1,8}");
-            Console.WriteLine($"{"later start to the home screen (s)",-44}{StartSeconds,10:F2}{4,8}");
-            var json = new JsonObject
-            {
-                ["homeMs"] = Math.Round(HomeMs, 2),
-                ["arMs"] = Math.Round(ArMs, 2),
-                ["crowdedRatio"] = Math.Round(CrowdedRatio, 3),
-                ["downloadWorstMs"] = Math.Round(DownloadWorstMs, 1),
-                ["idleCpu"] = Math.Round(IdleCpu, 4),
-                ["memoryMb"] = Math.Round(MemoryMb, 1),
-                ["memoryGrowth"] = Math.Round(MemoryGrowth, 3),
-                ["startSeconds"] = Math.Round(StartSeconds, 2),
-            };
-            Console.WriteLine(json.ToJsonString());
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class App : IDisposable
         {
             Clock = loop.Clock,
             Network = backend.Network,
+            BackendStarted = backend.Started,
             Maps = settings.Maps,
             Handler = settings.IsOffline ? new NoNetwork() : null,
             UseKeyring = settings.UseKeyring,
@@ -46,7 +47,8 @@ public sealed class App : IDisposable
             IgnoreList = settings.IgnoreList,
             UsePartPath = settings.UsePartPath,
             MakerSite = settings.MakerSite ?? "",
-            AccountsWereReset = backend.AccountsWereReset,
+            // Read on the home screen: the local backend may still be starting while the app is made.
+            AccountsWereReset = () => backend.AccountsWereReset,
             OutsideMaps = settings.OutsideMaps,
             CameraSource = settings.Camera switch
             {

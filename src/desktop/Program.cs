@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Orvenda.Backend;
 using Orvenda.Engine.Device;
 using Orvenda.Engine.Media;
@@ -28,19 +29,24 @@ internal static class Program
     {
         using var folderLock = FolderLock.ForApp(settings.DataFolder);
         RequireDesktop();
-        MarkerRecogniser.LoadLibrary();
-        WithBackend(BackendLink.OpenAsync(settings, ShowProgress), backend =>
-        {
-            using var stop = new StopSignal();
-            using var loop = new FrameLoop(TimeProvider.System);
-            using var window = new Window("Orvenda");
-            using var sound = new AudioOutput();
-            using var app = new App(loop, settings, backend,
-                device => device with { Notifier = new DesktopNotifier(device.Notifier), Browser = OpenInBrowser });
-            stop.Token.Register(window.Close);
-            app.Start();
-            window.Run();
-        });
+
+        // Loaded now so that a missing library is reported at the start, not as a camera that never finds a marker.
+        var library = Task.Run(MarkerRecogniser.LoadLibrary);
+        using var stop = new StopSignal();
+        using var run = Launch.Begin(settings, () => new Window("Orvenda"), ShowProgress,
+            device => device with { Notifier = new DesktopNotifier(device.Notifier), Browser = OpenInBrowser });
+        var window = (Window)run.Display;
+        stop.Token.Register(window.Close);
+
+        // What cannot start behind the splash ends the run, and says why as a start that fails at once would.
+        Task[] behind = [run.BackendStarted, library];
+        foreach (var task in behind)
+            task.ContinueWith(_ => window.Close(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        using var sound = new AudioOutput();
+        run.Start();
+        window.Run();
+        if (behind.Select(task => task.Exception?.InnerException).OfType<Exception>().FirstOrDefault() is { } failure)
+            ExceptionDispatchInfo.Throw(failure);
     }
 
     private static void Serve(Settings settings) => WithBackend(BackendLink.ServeAsync(settings, ShowProgress), backend =>

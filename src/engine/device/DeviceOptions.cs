@@ -12,6 +12,9 @@ public sealed record DeviceOptions(string DataFolder)
     /// <summary>Carries every transfer; by default <see cref="NetworkSettings.CreateHandler"/> makes it.</summary>
     public HttpMessageHandler? Handler { get; init; }
 
+    /// <summary>Ends when the backend can be asked; transfers wait for it before their time starts.</summary>
+    public Task BackendStarted { get; init; } = Task.CompletedTask;
+
     public IFileWriter Writer { get; init; } = new AtomicFileWriter();
 
     /// <summary>Whether secrets go to the desktop's keyring when it has one, and not to an encrypted file.</summary>

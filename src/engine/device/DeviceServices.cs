@@ -22,7 +22,7 @@ public sealed class DeviceServices : IDisposable
         var encrypted = new EncryptedCredentialStore(Files, credentials);
         Credentials = options.UseKeyring ? new KeyringCredentialStore(encrypted) : encrypted;
 
-        Network = new Network(options.Network, options.Handler ?? options.Network.CreateHandler());
+        Network = new Network(options.Network, options.Handler ?? options.Network.CreateHandler(), options.BackendStarted);
         Images = new ImageCache(Network, Files, Path.Join(DataFolder, "images"));
         var tileStore = new ImageCache(Network, Files, Path.Join(DataFolder, "tiles"));
         Tiles = new TileSource(options.Maps.On(options.Network.BackendHost), tileStore);

@@ -36,10 +36,10 @@ public sealed class GuideSettings
     public ICameraSource? CameraSource { get; set; }
 
     /// <summary>
-    /// Whether the backend lost its accounts at this start, so that the visitor must log in again: the home screen says so
-    /// once, and clears it.
+    /// Asks whether the backend lost its accounts at this start, so that the visitor must log in again: the home screen
+    /// asks once the start-up chain has reached the backend, says so once, and clears it.
     /// </summary>
-    public bool AccountsWereReset { get; set; }
+    public Func<bool>? AccountsWereReset { get; set; }
 
     /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
     public string AppVersion { get; set; } = "1.0";

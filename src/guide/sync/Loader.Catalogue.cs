@@ -96,6 +96,7 @@ public static partial class Loader
         }
         finally
         {
+            DropReadAhead();
             data.CatalogueTurn.Release();
         }
     }
@@ -115,7 +116,8 @@ public static partial class Loader
 
     private static async Task<ItemLocation?> LoadRecord(int id, string code)
     {
-        if (await RecordFile(id, code).TryRead<ItemLocation>() is { } cached && cached.id == id)
+        var file = RecordFile(id, code);
+        if ((TakeReadAhead(file) ?? await file.TryRead<ItemLocation>()) is { } cached && cached.id == id)
             return cached;
 
         DebugLog.Error($"File of type 'Location' ID {id} Language {code} not found!");

@@ -62,6 +62,20 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_backend_that_cannot_start_behind_the_splash_ends_the_run_and_says_why()
+    {
+        using var desktop = new Child("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "600x1000x24"]);
+        var display = $":{desktop.FirstLine()}";
+        Directory.CreateDirectory(_folder["content"]);
+        using var app = Child.Orvenda(["--data", _folder["data"], "--content", _folder["content"]], display);
+
+        Assert.Equal(1, app.ExitCode());
+        Assert.Contains("is not a content folder", app.Errors.Last());
+        Assert.StartsWith("orvenda: ", app.Errors.Last());
+        desktop.Terminate();
+    }
+
+    [Fact]
     public void The_app_draws_its_first_screen_and_answers_a_click()
     {
         using var desktop = new Child("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "600x1000x24"]);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Orvenda.Guide.Tests.Desktop;
+using Orvenda.Sample;
 
 namespace Orvenda.Guide.Tests.Resilience;
 
@@ -30,6 +31,9 @@ public sealed class KillTests : IDisposable
         {
             using var search = new Child("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Orvenda$"], display);
             Assert.Equal(0, search.ExitCode());
+
+            // The window comes before the sample town, which is made behind the splash.
+            Assert.True(SpinWait.SpinUntil(() => SampleTown.IsReady(_folder["sample"]), TimeSpan.FromSeconds(120)), "The town was never made.");
             Thread.Sleep(3000);
             Assert.Equal(0, app.Terminate());
             Assert.DoesNotContain(app.Errors, line => line.StartsWith("exception"));

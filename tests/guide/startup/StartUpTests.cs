@@ -1,5 +1,8 @@
+using System.Runtime.InteropServices;
 using Orvenda.Desktop;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
+using Orvenda.Guide.Tests.Desktop;
 
 namespace Orvenda.Guide.Tests.StartUp;
 
@@ -56,8 +59,46 @@ public sealed class StartUpTests : IDisposable
         run.Finger.Tap(LanguageSelect.Required.PPButton.Rect);
         run.Finger.Tap("Продолжить");
 
-        run.Finger.WaitFor("Нет сети. Открываем то, что уже сохранено.");
+        run.Finger.WaitFor(Offline);
         run.UntilHome();
+    }
+
+    /// <summary>
+    /// The local backend is held up reading its content, whose venue file is a pipe that nothing writes yet: meanwhile the
+    /// splash is drawn, and the probe waits instead of calling the app offline.
+    /// </summary>
+    [Fact]
+    public async System.Threading.Tasks.Task The_splash_is_drawn_while_the_local_backend_starts_and_the_start_goes_on_online()
+    {
+        var venue = _folder["content/venues/one/venue.json"];
+        File.Delete(venue);
+        using (var pipe = new Child("mkfifo", [venue]))
+            Assert.Equal(0, pipe.ExitCode());
+        var settings = new Settings { DataFolder = _folder["device"], ContentFolder = _folder["content"] };
+        var backend = BackendLink.Begin(settings);
+        using var loop = new TestLoop();
+        using var display = new OffscreenDisplay();
+        using var app = new App(loop.Loop, settings, backend);
+        using var finger = new Finger(loop);
+        app.Start();
+        loop.Pass(1.5);
+
+        Assert.False(backend.Started.IsCompleted);
+        using (var picture = display.Screenshot())
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()).ToArray();
+            Assert.Equal(Rgba(Palette.Paper), pixels[0]);
+            Assert.InRange(pixels.Count(pixel => pixel == Rgba(Palette.Accent)), pixels.Length / 200, pixels.Length / 20);
+        }
+        Assert.False(finger.Sees(Offline));
+
+        var writing = System.Threading.Tasks.Task.Run(() => File.WriteAllText(venue, """{"id": 1, "name": "One", "version": "1.0.0"}"""));
+        finger.WaitFor("Продолжить");
+        await writing;
+        Assert.True(backend.Started.IsCompletedSuccessfully);
+        Assert.False(finger.Sees(Offline));
+        app.Dispose();
+        await backend.DisposeAsync();
     }
 
     /// <summary>Versions compare by major, then minor; the latest version is looked at before the minimum.</summary>
@@ -93,6 +134,11 @@ public sealed class StartUpTests : IDisposable
                 break;
         }
     }
+
+    private const string Offline = "Нет сети. Открываем то, что уже сохранено.";
+
+    private static uint Rgba(Color color) =>
+        BitConverter.ToUInt32([(byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255), 255]);
 
     /// <summary>The real app on a test loop, started from its first scene.</summary>
     private sealed class Run : IAsyncDisposable

@@ -101,4 +101,22 @@ public sealed class CatalogueTests
         Assert.Equal("Stall", guide.Refresh().Single(venue => venue.ID == SmallTown.Kiosk).MainData.Name);
         Assert.Contains("Stall", File.ReadAllText(file));
     }
+
+    /// <summary>The start reads the cached records while it waits; one written again since then is read anew.</summary>
+    [Fact]
+    public void A_record_read_ahead_of_the_refresh_gives_way_to_its_file_written_since()
+    {
+        using var guide = new GuideRun();
+        guide.Refresh();
+        guide.StopServer();
+        guide.Run(Loader.ReadCatalogueAhead());
+
+        // As long as before, so that only the time of the write tells the two apart.
+        var file = $"{Loader.LocationFolder}/{SmallTown.Kiosk}/location?=ru.json";
+        File.WriteAllText(file, File.ReadAllText(file).Replace("Kiosk", "Stall"));
+
+        var venues = guide.Refresh();
+        Assert.Equal("Stall", venues.Single(venue => venue.ID == SmallTown.Kiosk).MainData.Name);
+        Assert.Equal("Музей", venues.Single(venue => venue.ID == SmallTown.Museum).MainData.Name);
+    }
 }

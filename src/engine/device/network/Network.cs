@@ -6,7 +6,11 @@ namespace Orvenda.Engine.Device;
 /// <summary>
 /// The app's one HTTP client. Requests, downloads, pictures and map tiles all go through it and share its trust.
 /// </summary>
-public sealed class Network(NetworkSettings settings, HttpMessageHandler handler) : IDisposable
+/// <param name="started">
+/// Transfers wait for it, and their time-outs begin after it: a backend that is still starting beside the app is not
+/// a backend that failed to answer. Whether it fails or not, the transfers then go ahead.
+/// </param>
+public sealed class Network(NetworkSettings settings, HttpMessageHandler handler, Task? started = null) : IDisposable
 {
     private const int MaxRedirects = 10;
     private const int ChunkSize = 128 * 1024;
@@ -21,7 +25,9 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
     /// in it.
     /// </summary>
     public Task<TransferResult> Send(Transfer transfer, CancellationToken cancellation = default) =>
-        Task.Run(() => Exchange(transfer, cancellation), CancellationToken.None);
+        started is null or { IsCompleted: true }
+            ? Task.Run(() => Exchange(transfer, cancellation), CancellationToken.None)
+            : Task.Run(() => ExchangeWhenStarted(transfer, cancellation), CancellationToken.None);
 
     /// <summary>A plain GET without headers that throws when it fails or stalls.</summary>
     public async Task<byte[]> Download(string url, TimeSpan timeout = default, CancellationToken cancellation = default)
@@ -38,6 +44,20 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
 
     internal static bool IsSameOrigin(Uri first, Uri second) =>
         first.Scheme == second.Scheme && first.IdnHost == second.IdnHost && first.Port == second.Port;
+
+    private async Task<TransferResult> ExchangeWhenStarted(Transfer transfer, CancellationToken cancellation)
+    {
+        using var waiting = CancellationTokenSource.CreateLinkedTokenSource(cancellation, _shutdown.Token);
+        try
+        {
+            await started!.WaitAsync(waiting.Token);
+        }
+        catch (Exception)
+        {
+            // A start that failed, or a transfer called off meanwhile: the exchange reports either as its outcome.
+        }
+        return await Exchange(transfer, cancellation);
+    }
 
     private async Task<TransferResult> Exchange(Transfer transfer, CancellationToken cancellation)
     {

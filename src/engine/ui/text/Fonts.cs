@@ -32,6 +32,23 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
         return match;
     }
 
+    /// <summary>
+    /// Looks up the faces of the other scripts in every weight, for the system to keep ready. It touches nothing of the
+    /// mapper's, so it may run on any thread beside the loop.
+    /// </summary>
+    public static void OpenFallbacks()
+    {
+        foreach (var family in s_fallbacks)
+        {
+            for (var weight = 400; weight <= 700; weight += 100)
+            {
+                using var face = SKTypeface.FromFamilyName(family, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+                using var font = new SKFont(face);
+                _ = font.ContainsGlyph('\u0627');
+            }
+        }
+    }
+
     private static bool HasGlyph(SKTypeface face, int character)
     {
         using var font = new SKFont(face);

@@ -10,9 +10,12 @@ public static class LoadingScene
         var latest = VersionLayout.Build(skipable: true);
         var failure = StartFailureLayout.Build();
 
-        var screens = new UiObject("Screens")
-            .With(new ScreenCanvas())
-            .Holding(splash, LanguageSelectLayout.Build(), minimum, latest, TermsLayout.Build(), failure);
+        // The splash is drawn first, alone; the screens that the start may ask with come up over it behind its first frames.
+        var screens = new UiObject("Screens").With(new ScreenCanvas()).Holding(splash);
+        var asked = new UiObject("Asked screens")
+            .With(new ScreenCanvas { SortOrder = 1 })
+            .Holding(LanguageSelectLayout.Build(), minimum, latest, TermsLayout.Build(), failure)
+            .Inactive();
 
         var controllers = new SceneObject("Start")
             .With(new AudioInitializer())
@@ -23,8 +26,9 @@ public static class LoadingScene
                 MinVersion = minimum.Get<VersionScreen>(),
                 LastVersion = latest.Get<VersionScreen>(),
                 Failure = failure.Get<StartFailureNotice>(),
+                AskedScreens = asked,
             });
 
-        return [controllers, screens];
+        return [controllers, screens, asked];
     }
 }

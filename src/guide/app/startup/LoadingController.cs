@@ -11,7 +11,11 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
     private const int ProbeTimeout = 10;
     private static readonly TimeSpan ChoiceDelay = TimeSpan.FromSeconds(2);
 
+    /// <summary>Frames of the splash alone, so that its first pictures are not held up by the screens behind it.</summary>
+    private const int SplashOnlyFrames = 3;
+
     private bool _connectionStarted;
+    private Awaitable? _askedScreensUp;
 
     public required LoadingScreen LoadingScreen { get; init; }
 
@@ -24,9 +28,16 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
     /// <summary>Shown when a step of the start fails unexpectedly, with a button that starts again.</summary>
     public required StartFailureNotice Failure { get; init; }
 
+    /// <summary>
+    /// The language chooser, the version screens, the policy and the failure notice, inactive until the splash has been
+    /// drawn: setting their texts in every script is the greater part of making the scene.
+    /// </summary>
+    public SceneObject? AskedScreens { get; init; }
+
     public void Load()
     {
         LoadingScreen.Show();
+        _askedScreensUp = BringUpAskedScreens();
         CheckPermission();
     }
 
@@ -50,8 +61,12 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
     {
         var connection = await CheckInternetConnection();
         await Loader.GetPP(connection);
+        await AskedScreensUp();
         if (!Platform.Preferences.HasKey(DATA.LanguageKey))
             await ChooseLang();
+
+        // The refresh after the wait finds the cached catalogue read already.
+        Loader.ReadCatalogueAhead().Forget();
         await Wait.Seconds(ChoiceDelay.TotalSeconds, Lifetime);
         if (connection)
             await UpdateData(true);
@@ -136,6 +151,29 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
 
     protected override void OnFocusChanged(bool focused) => CheckPermission();
 
+    /// <summary>
+    /// After the splash's first frames, the asked screens come up one a frame, each as it was built, so that the splash
+    /// goes on moving meanwhile.
+    /// </summary>
+    private async Awaitable BringUpAskedScreens()
+    {
+        if (AskedScreens is not { IsActive: false } holder)
+            return;
+        var screens = holder.Children.Where(screen => screen.IsActive).ToList();
+        screens.ForEach(screen => screen.IsActive = false);
+        holder.IsActive = true;
+        for (var frame = 0; frame < SplashOnlyFrames; frame++)
+            await Wait.NextFrame(Lifetime);
+        foreach (var screen in screens)
+        {
+            screen.IsActive = true;
+            await Wait.NextFrame(Lifetime);
+        }
+    }
+
+    /// <summary>What the start asks of the user, or a failure that it shows, waits for the asked screens.</summary>
+    private Awaitable AskedScreensUp() => _askedScreensUp ?? Awaitable.CompletedTask;
+
     private async Awaitable LoadChain(bool connection)
     {
         await Loader.GetToken(connection);
@@ -168,6 +206,7 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
         catch (Exception exception)
         {
             DebugLog.Exception(exception);
+            await AskedScreensUp();
             Failure.Show(() => Guarded(step).Forget());
         }
     }

@@ -67,9 +67,11 @@ public sealed class ScreenController : Component
     /// </summary>
     private static void TellOfLostAccounts()
     {
-        if (CORE.Ref?.Settings is not { AccountsWereReset: true } settings || PreviewNotice.Ref is not { } notice)
+        if (CORE.Ref?.Settings is not { AccountsWereReset: { } wereReset } settings || PreviewNotice.Ref is not { } notice)
             return;
-        settings.AccountsWereReset = false;
+        settings.AccountsWereReset = null;
+        if (!wereReset())
+            return;
         if (DATA.Ref is { Authenticated: false })
             Platform.Credentials.Delete(Loader.AccessTokenKey);
         notice.Show("AccountsResetTitle", "AccountsResetText");
