@@ -25,6 +25,12 @@ public sealed record NetworkSettings
     /// <summary>How long a download may go without a byte before it fails.</summary>
     public TimeSpan StallLimit { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>How many transfers may run at once; the others wait for their turn.</summary>
+    public int MaxTransfers { get; init; } = 16;
+
+    /// <summary>How many of them may go to one host, each on a connection of its own that later ones reuse.</summary>
+    public int MaxTransfersPerHost { get; init; } = 6;
+
     public bool MayReceiveApiKey(Uri address) =>
         !(Uri.TryCreate(ProbeAddress, UriKind.Absolute, out var probe) && probe == address)
         && ApiKeyHosts.Append(BackendHost).Any(host => IsHttpsOn(address, host));
@@ -38,6 +44,7 @@ public sealed record NetworkSettings
     public HttpMessageHandler CreateHandler() => new HttpClientHandler
     {
         AllowAutoRedirect = false,
+        MaxConnectionsPerServer = MaxTransfersPerHost,
         UseCookies = false,
         AutomaticDecompression = DecompressionMethods.All,
         Proxy = new SystemProxy(),
