@@ -84,6 +84,8 @@ public sealed partial class LocationItem
     private bool CheckOwnContent()
     {
         ERROR = "";
+        if (IsUnreadable)
+            return Fail("# Unreadable");
         if (!CheckCalibration(Code, out var error))
             return Fail("# Calibration", error);
         if (!CheckTarget(Code))
