@@ -21,44 +21,69 @@ public sealed class TransferLimitTests
     }
 
     [Fact]
-    public async Task A_freed_turn_goes_to_a_waiting_urgent_transfer_first_and_never_to_one_that_gave_up()
+    public async Task A_request_is_not_held_up_by_downloads_that_fill_their_turns()
     {
-        var gate = new TransferGate(total: 4, perHost: 2);
+        var handler = new CountingHandler { Held = "/video" };
+        using var network = new Network(new NetworkSettings { MaxTransfers = 4, MaxTransfersPerHost = 2 }, handler);
+        var videos = Enumerable.Range(0, 5).Select(_ => network.Download("https://a.example/video")).ToList();
+        Assert.True(SpinWait.SpinUntil(() => handler.NowTo("a.example") == 2, TimeSpan.FromMinutes(1)));
+
+        var answer = await network.Send(new Transfer("https://a.example/api") { IsUrgent = true }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(("/api", false), (System.Text.Encoding.UTF8.GetString(answer.BodyOrThrow()), videos.Any(video => video.IsCompleted)));
+        Assert.Equal(2, handler.NowTo("a.example"));
+        handler.Release();
+        await Task.WhenAll(videos);
+    }
+
+    [Fact]
+    public async Task A_freed_turn_goes_to_the_next_in_line_and_never_to_one_that_gave_up()
+    {
+        var gate = new TransferGate(total: 3, perHost: 2);
         var (a, b) = (new Uri("https://a.example/x"), new Uri("https://b.example/x"));
-        var running = new[] { a, a, b, b }.Select(host => gate.Enter(host, false, default)).ToList();
+        var running = new[] { a, a, b }.Select(host => gate.Enter(host, default)).ToList();
         Assert.All(running, turn => Assert.True(turn.IsCompletedSuccessfully));
 
         using var giving = new CancellationTokenSource();
-        var gaveUp = gate.Enter(a, false, giving.Token);
-        var queued = gate.Enter(a, false, default);
-        var urgent = gate.Enter(b, true, default);
+        var gaveUp = gate.Enter(a, giving.Token);
+        var next = gate.Enter(a, default);
+        var other = gate.Enter(b, default);
         giving.Cancel();
         Assert.True(gaveUp.IsCanceled);
 
-        // Room on a only: the urgent one waits for its own host, and the queued one takes the turn on a.
+        // Room on a only: the one waiting for b stays in line.
         (await running[0]).Dispose();
-        Assert.Equal((true, false), (queued.IsCompletedSuccessfully, urgent.IsCompleted));
-
-        // Room anywhere goes to the urgent one before downloads that came earlier.
-        var later = gate.Enter(b, false, default);
-        (await running[2]).Dispose();
-        Assert.Equal((true, false), (urgent.IsCompletedSuccessfully, later.IsCompleted));
+        Assert.Equal((true, false), (next.IsCompletedSuccessfully, other.IsCompleted));
 
         // A turn ended twice frees one place only.
-        var turn = await urgent;
+        var turn = await next;
         turn.Dispose();
         turn.Dispose();
-        Assert.True(later.IsCompletedSuccessfully);
-        Assert.False(gate.Enter(b, true, default).IsCompleted);
+        Assert.True(other.IsCompletedSuccessfully);
+        Assert.False(gate.Enter(b, default).IsCompleted);
     }
 
-    /// <summary>Answers every request with its path, after a moment, and counts how many it holds at once.</summary>
+    /// <summary>
+    /// Answers every request with its path, after a moment or, on the held path, once released, and counts how many it
+    /// holds at once.
+    /// </summary>
     private sealed class CountingHandler : HttpMessageHandler
     {
         private readonly Dictionary<string, (int Now, int Most)> _hosts = [];
+        private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private int _now;
 
+        public string? Held { get; init; }
+
+        public void Release() => _released.SetResult();
+
         public int MostAtOnce { get; private set; }
+
+        public int NowTo(string host)
+        {
+            lock (_hosts)
+                return _hosts.GetValueOrDefault(host).Now;
+        }
 
         public int MostAtOnceTo(string host)
         {
@@ -73,7 +98,7 @@ public sealed class TransferLimitTests
             try
             {
                 // Long enough for every transfer that is let through to arrive while the first ones are held.
-                await Task.Delay(20, cancellationToken);
+                await (request.RequestUri.AbsolutePath == Held ? _released.Task : Task.Delay(20, cancellationToken));
                 return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(request.RequestUri.AbsolutePath) };
             }
             finally

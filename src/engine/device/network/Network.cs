@@ -13,7 +13,8 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
 
     private readonly HttpMessageInvoker _client = new(handler);
     private readonly CancellationTokenSource _shutdown = new();
-    private readonly TransferGate _gate = new(Math.Max(1, settings.MaxTransfers), Math.Max(1, settings.MaxTransfersPerHost));
+    private readonly TransferGate _downloads = new(Math.Max(1, settings.MaxTransfers), Math.Max(1, settings.MaxTransfersPerHost));
+    private readonly TransferGate _requests = new(Math.Max(1, settings.MaxRequests.Total), Math.Max(1, settings.MaxRequests.PerHost));
 
     public NetworkSettings Settings => settings;
 
@@ -48,7 +49,7 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
         IDisposable? turn = null;
         try
         {
-            turn = await _gate.Enter(transfer.Address, transfer.IsUrgent, deadline.Token);
+            turn = await (transfer.IsUrgent ? _requests : _downloads).Enter(transfer.Address, deadline.Token);
             Limit(deadline, transfer.Timeout);
             Limit(stall, transfer.StallLimit);
             using var response = await Follow(transfer, stall.Token);

@@ -2,8 +2,7 @@ namespace Orvenda.Engine.Device;
 
 /// <summary>
 /// Lets a bounded number of transfers run, in all and to each host, and queues the rest in order. A venue names thousands
-/// of files; fetched all at once they would take as many sockets as the process may open. Urgent transfers, those that
-/// someone waits on, go ahead of the queued downloads.
+/// of files; fetched all at once they would take as many sockets as the process may open.
 /// </summary>
 internal sealed class TransferGate(int total, int perHost)
 {
@@ -11,7 +10,7 @@ internal sealed class TransferGate(int total, int perHost)
     private int _running;
 
     /// <summary>Waits for a turn; disposing the result ends it.</summary>
-    public Task<IDisposable> Enter(Uri address, bool urgent, CancellationToken cancellation)
+    public Task<IDisposable> Enter(Uri address, CancellationToken cancellation)
     {
         var key = address.GetLeftPart(UriPartial.Authority);
         Waiter waiter;
@@ -22,7 +21,7 @@ internal sealed class TransferGate(int total, int perHost)
             if (_running < total && host.Running < perHost)
                 return Task.FromResult<IDisposable>(Take(host));
             waiter = new Waiter();
-            (urgent ? host.Urgent : host.Queued).Enqueue(waiter);
+            host.Waiting.Enqueue(waiter);
         }
 
         // A waiter that gives up keeps its place in the queue, where it is passed over.
@@ -45,42 +44,38 @@ internal sealed class TransferGate(int total, int perHost)
             _running--;
             host.Running--;
             GrantWaiting();
-            if (host.Running == 0 && host.IsIdle)
+            if (host.Running == 0 && host.Waiting.Count == 0)
                 _hosts.Remove(host.Key);
         }
     }
 
-    /// <summary>Gives free turns to the waiting, the urgent first, going round the hosts. Called with the lock held.</summary>
+    /// <summary>Gives free turns to the waiting, going round the hosts. Called with the lock held.</summary>
     private void GrantWaiting()
     {
-        foreach (var urgent in new[] { true, false })
+        var granted = true;
+        while (_running < total && granted)
         {
-            var granted = true;
-            while (_running < total && granted)
+            granted = false;
+            foreach (var host in _hosts.Values)
             {
-                granted = false;
-                foreach (var host in _hosts.Values)
+                if (_running >= total || host.Running >= perHost)
+                    continue;
+                while (host.Waiting.TryDequeue(out var waiter))
                 {
-                    if (_running >= total || host.Running >= perHost)
+                    // A waiter whose cancellation came first has given up its place.
+                    if (waiter.Turn.Task.IsCompleted)
                         continue;
-                    var queue = urgent ? host.Urgent : host.Queued;
-                    while (queue.TryDequeue(out var waiter))
+                    var turn = Take(host);
+                    if (!waiter.Turn.TrySetResult(turn))
                     {
-                        // A waiter whose cancellation came first has given up its place.
-                        if (waiter.Turn.Task.IsCompleted)
-                            continue;
-                        var turn = Take(host);
-                        if (!waiter.Turn.TrySetResult(turn))
-                        {
-                            // Cancelled just now.
-                            _running--;
-                            host.Running--;
-                            continue;
-                        }
-                        waiter.Registration.Dispose();
-                        granted = true;
-                        break;
+                        // Cancelled just now.
+                        _running--;
+                        host.Running--;
+                        continue;
                     }
+                    waiter.Registration.Dispose();
+                    granted = true;
+                    break;
                 }
             }
         }
@@ -92,11 +87,7 @@ internal sealed class TransferGate(int total, int perHost)
 
         public int Running { get; set; }
 
-        public Queue<Waiter> Urgent { get; } = new();
-
-        public Queue<Waiter> Queued { get; } = new();
-
-        public bool IsIdle => Urgent.Count == 0 && Queued.Count == 0;
+        public Queue<Waiter> Waiting { get; } = new();
     }
 
     private sealed class Waiter

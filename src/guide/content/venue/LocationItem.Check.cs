@@ -84,8 +84,6 @@ public sealed partial class LocationItem
     private bool CheckOwnContent()
     {
         ERROR = "";
-        if (IsUnreadable)
-            return Fail("# Unreadable");
         if (!CheckCalibration(Code, out var error))
             return Fail("# Calibration", error);
         if (!CheckTarget(Code))
@@ -96,6 +94,9 @@ public sealed partial class LocationItem
             return Fail("# Mascot");
         if (Loader.Video(this, Code) is { IsWanted: true } manual && !manual.Check())
             return Fail("# Video");
+        // Everything is there, but the last opening found some of it unreadable.
+        if (IsUnreadable)
+            return Fail("# Unreadable");
 
         LoadOwnMedia(Code);
         return true;
