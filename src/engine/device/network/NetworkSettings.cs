@@ -35,7 +35,7 @@ public sealed record NetworkSettings
     /// How many requests that someone waits on may run at once, in all and to one host. They have turns of their own, so
     /// that the downloads of a large venue do not hold them up.
     /// </summary>
-    public (int Total, int PerHost) MaxRequests { get; init; } = (8, 4);
+    public (int Total, int PerHost) MaxRequests { get; init; } = (16, 8);
 
     public bool MayReceiveApiKey(Uri address) =>
         !(Uri.TryCreate(ProbeAddress, UriKind.Absolute, out var probe) && probe == address)
@@ -50,7 +50,6 @@ public sealed record NetworkSettings
     public HttpMessageHandler CreateHandler() => new HttpClientHandler
     {
         AllowAutoRedirect = false,
-        MaxConnectionsPerServer = MaxTransfersPerHost + MaxRequests.PerHost,
         UseCookies = false,
         AutomaticDecompression = DecompressionMethods.All,
         Proxy = new SystemProxy(),
