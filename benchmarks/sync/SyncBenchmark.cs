@@ -6,25 +6,30 @@ namespace Orvenda.Benchmarks;
 
 /// <summary>
 /// Times the start-up refresh of the catalogue, a language switch, and the download, check and load of every venue of the
-/// sample town, against the local backend on this machine. It measures the guide's own work: the network is loopback.
+/// sample town, against the local backend on this machine, and then the download of a venue of many items with the most
+/// files that the process held open meanwhile. It measures the guide's own work: the network is loopback.
 /// </summary>
 internal static class SyncBenchmark
 {
     private const int Rounds = 5;
+    private const int LargeItems = 10_000;
 
     public static int Run(string[] arguments)
     {
-        if (arguments.Length > 0)
+        if (arguments is not ([] or ["large"]))
         {
-            Console.Error.WriteLine("Usage: ./bench sync");
+            Console.Error.WriteLine("Usage: ./bench sync [large]");
             return 2;
         }
 
         var folder = Directory.CreateTempSubdirectory("orvenda-sync-");
         try
         {
-            Measure(new Settings { DataFolder = folder.FullName });
-            return 0;
+            if (arguments is [])
+                Measure(new Settings { DataFolder = folder.FullName });
+            var large = Path.Join(folder.FullName, "large");
+            LargeVenue.Write(Path.Join(large, "content"), LargeItems);
+            return MeasureLarge(new Settings { DataFolder = Path.Join(large, "device"), ContentFolder = Path.Join(large, "content") });
         }
         finally
         {
@@ -69,6 +74,77 @@ internal static class SyncBenchmark
         }
         Finish(loop, backend.DisposeAsync().AsTask());
     }
+
+    /// <summary>Downloads the venue of many items once, and checks that all of it arrived.</summary>
+    private static int MeasureLarge(Settings settings)
+    {
+        using var loop = new FrameLoop(TimeProvider.System);
+        var backend = Finish(loop, BackendLink.ServeAsync(settings));
+        var outcome = 0;
+        using (var app = new App(loop, settings, backend))
+        {
+            loop.Scenes.Add(SceneList.CoreObject(app.Guide));
+            loop.Step();
+            Loader.LoadInternalLanguages();
+            Finish(loop, Loader.UpdateLocations(true));
+            var venue = DATA.Required.GetLocationById(LargeVenue.Id)!;
+
+            var before = OpenFiles();
+            var peak = before;
+            using var watching = new CancellationTokenSource();
+            var watcher = new Thread(() =>
+            {
+                while (!watching.IsCancellationRequested)
+                {
+                    peak = Math.Max(peak, OpenFiles());
+                    Thread.Sleep(2);
+                }
+            });
+            watcher.Start();
+            var start = Stopwatch.GetTimestamp();
+            string verdict;
+            try
+            {
+                Finish(loop, venue.DownloadAsync());
+                verdict = venue.CheckLocation(true) ? "whole" : $"incomplete: {venue.ERROR}";
+            }
+            catch (Exception error)
+            {
+                verdict = $"failed: {error.Message}";
+            }
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            watching.Cancel();
+            watcher.Join();
+
+            Console.WriteLine();
+            Console.WriteLine($"A venue of {LargeItems:N0} items, {venue.WorldItems.Count:N0} loaded, {2 * LargeItems:N0} media files");
+            Console.WriteLine($"{"Download, s",-40}{elapsed,11:F1}");
+            Console.WriteLine($"{"Open files: before, at the peak, limit",-40}{before,11}{peak,12}{OpenFileLimit(),12}");
+            Console.WriteLine($"{"Outcome",-40}{Utility.CutString(verdict, 200, addEllipsis: true),11}");
+            if (!verdict.StartsWith("whole"))
+                outcome = 1;
+        }
+        Finish(loop, backend.DisposeAsync().AsTask());
+        return outcome;
+    }
+
+    /// <summary>The files, sockets and pipes that this process holds open; at the limit, none can be opened to count them.</summary>
+    private static int OpenFiles()
+    {
+        try
+        {
+            return Directory.EnumerateFileSystemEntries("/proc/self/fd").Count();
+        }
+        catch (IOException)
+        {
+            return int.TryParse(OpenFileLimit(), out var limit) ? limit : int.MaxValue;
+        }
+    }
+
+    private static string OpenFileLimit() =>
+        File.ReadLines("/proc/self/limits").FirstOrDefault(line => line.StartsWith("Max open files")) is { } line
+            ? line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]
+            : "?";
 
     private static double[] Repeat(FrameLoop loop, Func<Awaitable> work) =>
         [.. Enumerable.Range(0, Rounds).Select(_ => Time(loop, work))];

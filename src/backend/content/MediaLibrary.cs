@@ -27,8 +27,8 @@ internal sealed class MediaLibrary(string root, string address)
     }
 
     /// <summary>
-    /// <see cref="Refuse"/> while the content is read, where the same file is named by many records: asked once a file.
-    /// Requests still go through <see cref="Refuse"/> every time.
+    /// <see cref="Refuse"/> while the content is read, where the same file is named by many records: asked once a file,
+    /// which is then also opened if it is a picture or a model. Requests still go through <see cref="Refuse"/> every time.
     /// </summary>
     public string? RefuseWhileReading(string path)
     {
@@ -37,7 +37,7 @@ internal sealed class MediaLibrary(string root, string address)
             if (_verdicts.TryGetValue(path, out var known))
                 return known;
         }
-        var reason = Refuse(path);
+        var reason = Refuse(path) ?? MediaCheck.Refuse(path);
         lock (_verdicts)
             _verdicts[path] = reason;
         return reason;

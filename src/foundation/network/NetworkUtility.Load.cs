@@ -75,11 +75,31 @@ public static partial class NetworkUtility
             CancellationToken cancellationToken = default, Action<float>? progress = null, int timeout = DefaultTimeout) =>
             ProcessLoading(url, body => body, cancellationToken, progress, timeout);
 
+        /// <summary>
+        /// The same downloads with no time-out unless given, telling a file that came but cannot be used from one that
+        /// did not come. An empty file counts as damaged.
+        /// </summary>
+        public static class WithReason
+        {
+            public static Task<Loaded<string>> Text(string url, int timeout = 0) =>
+                Fetch(url, body => body.Length > 0 ? Utf8.Decode(body) : null, default, null, timeout);
+
+            public static Task<Loaded<Texture2D>> Texture2D(string url, int timeout = 0) =>
+                Fetch(url, body => Engine.Rendering.Texture2D.Decode(body), default, null, timeout);
+
+            public static Task<Loaded<byte[]>> Byte(string url, int timeout = 0) =>
+                Fetch(url, body => body.Length > 0 ? body : null, default, null, timeout);
+        }
+
         private static async Task<T?> ProcessLoading<T>(string url, Func<byte[], T?> decode,
+            CancellationToken cancellationToken, Action<float>? progress, int timeout) where T : class =>
+            (await Fetch(url, decode, cancellationToken, progress, timeout)).Value;
+
+        private static async Task<Loaded<T>> Fetch<T>(string url, Func<byte[], T?> decode,
             CancellationToken cancellationToken, Action<float>? progress, int timeout) where T : class
         {
             var kind = typeof(T) == typeof(ModelBundle) ? "AssetBundle" : typeof(T).Name;
-            T? result = null;
+            Loaded<T> result = default;
             try
             {
                 // Addresses come from content, so a malformed one is a failed download like any other.
@@ -90,7 +110,9 @@ public static partial class NetworkUtility
                     Progress = OnLoop(progress),
                 };
                 var body = (await Platform.Network.Send(transfer, cancellationToken)).BodyOrThrow();
-                result = await Task.Run(() => decode(body)) ?? throw new InvalidDataException($"The file is not a {kind}.");
+                result = new(null, IsDamaged: true);
+                var value = await Task.Run(() => Decode(body, decode, kind));
+                result = new(value, IsDamaged: false);
             }
             catch (OperationCanceledException)
             {
@@ -105,6 +127,19 @@ public static partial class NetworkUtility
 
             DebugLog.Info($"Loading {kind} completed!");
             return result;
+        }
+
+        /// <summary>Whatever the decoder makes of a file that is not what it should be, it is a damaged file.</summary>
+        private static T Decode<T>(byte[] body, Func<byte[], T?> decode, string kind) where T : class
+        {
+            try
+            {
+                return decode(body) ?? throw new InvalidDataException($"The file is not a {kind}.");
+            }
+            catch (Exception error) when (error is not InvalidDataException)
+            {
+                throw new InvalidDataException($"The file is not a {kind}: {error.Message}", error);
+            }
         }
     }
 }

@@ -72,6 +72,7 @@ public static partial class NetworkUtility
                 Body = string.IsNullOrEmpty(json) ? null : Utf8.Encode(json),
                 Timeout = TimeSpan.FromSeconds(timeout),
                 Progress = OnLoop(progress),
+                IsUrgent = true,
             };
 
             var result = await Platform.Network.Send(transfer, cancellationToken);

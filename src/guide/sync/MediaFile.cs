@@ -28,18 +28,21 @@ internal sealed record MediaFile(string? Address, CachedFile File, Action<string
     public void Load() => SetPath?.Invoke(File.Path);
 
     /// <summary>Fetches and stores the file; false when nothing came. A failed write reaches the caller.</summary>
-    public async Task<bool> Download()
+    public async Task<bool> Download() => await Fetch() == Arrival.Stored;
+
+    /// <summary>Fetches and stores the file, and tells how that went. A failed write reaches the caller.</summary>
+    public async Task<Arrival> Fetch()
     {
-        var bytes = await NetworkUtility.Load.Byte(Address ?? "");
-        DebugLog.Assert(bytes is { Length: > 0 }, $"{File.Name} loaded", $"{File.Name} not loaded");
-        if (bytes is not { Length: > 0 })
+        var loaded = await NetworkUtility.Load.WithReason.Byte(Address ?? "");
+        DebugLog.Assert(loaded.Value is not null, $"{File.Name} loaded", $"{File.Name} not loaded");
+        if (loaded.Value is not { } bytes)
         {
             SetPath?.Invoke(null);
-            return false;
+            return loaded.IsDamaged ? Arrival.Damaged : Arrival.Missing;
         }
 
         await MemoryUtility.Save.Async.Data(File.Name, File.Folder, bytes);
         Load();
-        return true;
+        return Arrival.Stored;
     }
 }

@@ -59,7 +59,8 @@ public class CatalogueTests : BackendTest
         var items = await Visitor.CallAsync("GET /api/v4/locations/1/items/?language=ru");
         Visitor.ApiKey = null;
 
-        Assert.Equal("a fox", await Visitor.ReadAsync($"GET {venue["imageURL"]}"));
+        using (var picture = await Visitor.SendAsync($"GET {venue["imageURL"]}"))
+            Assert.Equal(TinyTown.Fox, await picture.Content.ReadAsByteArrayAsync());
         Assert.Equal("по-русски", await Visitor.ReadAsync($"GET {items["elements"]![0]!["descriptionShortAudio"]}"));
         AssertHas("""{"indices": [0, 2, 1]}""", await Visitor.CallAsync($"GET {venue["NavMesh"]![0]!["NavMesh"]}"));
         await Visitor.ReadAsync($"GET {Identity.ProbeUrl}");

@@ -68,6 +68,46 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains($"venues/annex/items.json {place}: a text of {text.Length} characters is longer", report);
     }
 
+    /// <summary>Pictures and models as an upload, a copy or a web server could spoil them, and whole ones.</summary>
+    public static TheoryData<string, string, string?> Media => new()
+    {
+        { "spoilt.png", "emptied", "is empty" },
+        { "spoilt.png", "cut", "is a damaged picture" },
+        { "spoilt.jpg", "zeroed", "is not a PNG, JPEG or WebP picture" },
+        { "spoilt.png", "an HTML page", "is not a PNG, JPEG or WebP picture" },
+        { "spoilt.png", "100,000 pixels square", "claims to be 100000×100000 pixels" },
+        { "spoilt.glb", "cut", "is not a whole binary glTF model" },
+        { "spoilt.glb", "an HTML page", "is not a whole binary glTF model" },
+        { "whole.png", "whole", null },
+        { "whole.glb", "whole", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Media))]
+    public async Task A_picture_or_model_that_does_not_open_is_named_with_the_reason(string name, string damage, string? reason)
+    {
+        var whole = name.EndsWith(".glb") ? Model() : TinyTown.Picture(40, 30);
+        File.WriteAllBytes(_folder[$"content/pictures/{name}"], damage switch
+        {
+            "emptied" => [],
+            "cut" => whole[..(whole.Length / 2)],
+            "zeroed" => new byte[whole.Length],
+            "an HTML page" => "<!DOCTYPE html><html><body>Moved</body></html>"u8.ToArray(),
+            "100,000 pixels square" => PngHeader.Claiming(whole, 100_000, 100_000),
+            _ => whole,
+        });
+        File.WriteAllText(_folder["content/partners.json"], $$"""[{"id": 7, "name": "Bakery", "image": "@pictures/{{name}}"}]""");
+        var options = new BackendOptions(_folder["data"]) { ContentFolder = _folder["content"] };
+
+        if (reason is null)
+        {
+            await (await LocalBackend.StartAsync(options)).DisposeAsync();
+            return;
+        }
+        var report = await StartAndFailAsync();
+        Assert.Contains(report.Split('\n'), line => line.Contains("partners.json $[0].image: ") && line.Contains($"pictures/{name} {reason}"));
+    }
+
     [Fact]
     public async Task Several_mistakes_are_reported_together()
     {
@@ -146,6 +186,14 @@ public sealed class ContentCheckTests : IDisposable
         ["imageURL"] = "@../../pictures/fox face.png",
         ["descriptionFull"] = string.Concat(Enumerable.Repeat($"Item {i} stands in the annex. ", 25)),
     })];
+
+    /// <summary>A binary glTF file of one node in one scene.</summary>
+    private static byte[] Model()
+    {
+        var model = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        model.UseScene("Stand").CreateNode("Post");
+        return [.. model.WriteGLB()];
+    }
 
     private async Task<string> StartAndFailAsync()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvenda.Backend.Tests;
 
 /// <summary>A small content folder: a museum with a wing, and a few streets around a pond.</summary>
@@ -10,7 +12,6 @@ internal static class TinyTown
         ["partners.json"] = """[{"id": 7, "name": "@@bakery"}]""",
         ["privacy_policy.json"] = """{"textPolicy": {"ru": "Правила", "en": "Policy"}}""",
         ["bot.json"] = """{"botCustomField": {"helloMessage": {"ru": "Привет", "en": "Hello"}}}""",
-        ["pictures/fox face.png"] = "a fox",
         ["pictures/unlisted.txt"] = "named by no file",
         ["venues/museum/floor.json"] = """{"vertices": [{"x": 0}, {"x": 9}, {"z": 9}], "indices": [0, 2, 1]}""",
         ["venues/museum/ru.ogg"] = "по-русски",
@@ -71,13 +72,30 @@ internal static class TinyTown
             """,
     };
 
+    /// <summary>The one picture, "pictures/fox face.png": the backend opens every picture that the content names.</summary>
+    public static byte[] Fox { get; } = Picture(6, 4);
+
     public static void Write(string folder)
     {
         foreach (var (name, text) in Files)
-        {
-            var path = Path.Combine(folder, name);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
-        }
+            File.WriteAllText(Place(folder, name), text);
+        File.WriteAllBytes(Place(folder, "pictures/fox face.png"), Fox);
+    }
+
+    /// <summary>A plain PNG of that size.</summary>
+    public static byte[] Picture(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Orange);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    private static string Place(string folder, string name)
+    {
+        var path = Path.Combine(folder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
     }
 }

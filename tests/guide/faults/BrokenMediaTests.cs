@@ -1,6 +1,9 @@
 namespace Orvenda.Guide.Tests.Resilience;
 
-/// <summary>The small town's models, videos and sounds are not what their names say; the AR scenes go on without them.</summary>
+/// <summary>
+/// The small town's models, videos and sounds are not what their names say; the AR scenes go on without them. The models
+/// are spoilt once the backend has started, as it would refuse them.
+/// </summary>
 public sealed class BrokenMediaTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -15,6 +18,8 @@ public sealed class BrokenMediaTests : IDisposable
     public async Awaitable A_venue_with_broken_models_videos_and_sounds_opens_without_an_unhandled_error(SceneType scene)
     {
         await using var run = await AppRun.StartAsync(_folder);
+        foreach (var model in SmallTown.Models)
+            File.WriteAllText(_folder[$"content/{model}"], $"the bytes of {model}");
         run.UntilHome();
         var museum = DATA.Required.GetLocationById(SmallTown.Museum)!;
         run.Loop.Run(museum.DownloadAsync());

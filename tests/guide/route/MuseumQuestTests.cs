@@ -84,7 +84,8 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
             Assert.False(app.Finger.Sees("Stage complete"));
             app.Tap("Done");
             Assert.False(app.Finger.Sees("Route complete"));
-            Assert.Equal([Completed, Completed, Completed], StagesOnBackend(app));
+            // The last stage is reported as it ends, without waiting for the answer, so the report may still be on its way.
+            app.Loop.Until(() => StagesOnBackend(app) is [Completed, Completed, Completed]);
             Assert.Equal([2, 3, 4], QuizList.LoadQuiz().Order());
         }
 

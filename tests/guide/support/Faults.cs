@@ -55,7 +55,12 @@ public sealed class Faults
                 await hold.WaitAsync(cancellation);
             var response = await base.SendAsync(request, cancellation);
             if (response.IsSuccessStatusCode && faults._garbled.TryGetValue(request.RequestUri.AbsolutePath, out var junk))
+            {
+                // The real answer is read to its end first, so that its connection is free for the next request.
+                using (response.Content)
+                    await response.Content.LoadIntoBufferAsync(cancellation);
                 response.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(junk));
+            }
             if (Interlocked.Increment(ref faults._requests) != faults._failRequest)
                 return response;
 

@@ -72,12 +72,15 @@ internal static class SmallTown
         ["venues/kiosk/stand.png"] = 14,
     };
 
+    /// <summary>Videos and sounds, which the backend sends as they are.</summary>
     private static readonly string[] s_media =
     [
-        "venues/museum/manual.mp4", "venues/museum/mascot.glb", "venues/museum/ru.ogg", "venues/museum/en.ogg",
-        "venues/museum/clock.glb", "venues/museum/film.mp4", "venues/museum/door.mp4", "venues/museum/intro.mp4",
-        "venues/kiosk/stand.ogg",
+        "venues/museum/manual.mp4", "venues/museum/ru.ogg", "venues/museum/en.ogg", "venues/museum/film.mp4",
+        "venues/museum/door.mp4", "venues/museum/intro.mp4", "venues/kiosk/stand.ogg",
     ];
+
+    /// <summary>Models, which the backend opens when it starts, as it does the pictures.</summary>
+    public static readonly string[] Models = ["venues/museum/mascot.glb", "venues/museum/clock.glb"];
 
     public static void Write(string folder)
     {
@@ -87,6 +90,16 @@ internal static class SmallTown
             File.WriteAllBytes(Place(folder, name), Pictures.Png(width));
         foreach (var name in s_media)
             File.WriteAllText(Place(folder, name), $"the bytes of {name}");
+        foreach (var name in Models)
+            File.WriteAllBytes(Place(folder, name), Model(Path.GetFileNameWithoutExtension(name)));
+    }
+
+    /// <summary>A binary glTF file of one empty node in one scene.</summary>
+    public static byte[] Model(string name)
+    {
+        var model = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        model.UseScene(name).CreateNode(name);
+        return [.. model.WriteGLB()];
     }
 
     /// <summary>Changes a file of the content, as its editor would.</summary>

@@ -17,12 +17,14 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
 
     private readonly HttpMessageInvoker _client = new(handler);
     private readonly CancellationTokenSource _shutdown = new();
+    private readonly TransferGate _downloads = new(Math.Max(1, settings.MaxTransfers), Math.Max(1, settings.MaxTransfersPerHost));
+    private readonly TransferGate _requests = new(Math.Max(1, settings.MaxRequests.Total), Math.Max(1, settings.MaxRequests.PerHost));
 
     public NetworkSettings Settings => settings;
 
     /// <summary>
-    /// Makes a transfer on another thread. Every outcome is a result; cancellation is an <see cref="OperationCanceledException"/>
-    /// in it.
+    /// Makes a transfer on another thread, once its turn has come. Every outcome is a result; cancellation is an
+    /// <see cref="OperationCanceledException"/> in it. The limits start with the turn, not with the wait for it.
     /// </summary>
     public Task<TransferResult> Send(Transfer transfer, CancellationToken cancellation = default) =>
         started is null or { IsCompleted: true }
@@ -63,12 +65,13 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation, _shutdown.Token);
         using var stall = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
-        Limit(deadline, transfer.Timeout);
-        Limit(stall, transfer.StallLimit);
-
         using var body = new MemoryStream();
+        IDisposable? turn = null;
         try
         {
+            turn = await (transfer.IsUrgent ? _requests : _downloads).Enter(transfer.Address, deadline.Token);
+            Limit(deadline, transfer.Timeout);
+            Limit(stall, transfer.StallLimit);
             using var response = await Follow(transfer, stall.Token);
             await Receive(response.Content, body, transfer, stall);
             return new(body.ToArray(), response.IsSuccessStatusCode
@@ -80,6 +83,10 @@ public sealed class Network(NetworkSettings settings, HttpMessageHandler handler
             if (cancellation.IsCancellationRequested || _shutdown.IsCancellationRequested)
                 return new(body.ToArray(), new OperationCanceledException(cancellation));
             return new(body.ToArray(), stall.IsCancellationRequested ? new TimeoutException("Request timeout") : error);
+        }
+        finally
+        {
+            turn?.Dispose();
         }
     }
 

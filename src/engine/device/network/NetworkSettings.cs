@@ -28,6 +28,18 @@ public sealed record NetworkSettings
     /// <summary>How long a download may go without a byte before it fails.</summary>
     public TimeSpan StallLimit { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>How many downloads may run at once; the others wait for their turn.</summary>
+    public int MaxTransfers { get; init; } = 16;
+
+    /// <summary>How many of them may go to one host, each on a connection of its own that later ones reuse.</summary>
+    public int MaxTransfersPerHost { get; init; } = 6;
+
+    /// <summary>
+    /// How many requests that someone waits on may run at once, in all and to one host. They have turns of their own, so
+    /// that the downloads of a large venue do not hold them up.
+    /// </summary>
+    public (int Total, int PerHost) MaxRequests { get; init; } = (16, 8);
+
     public bool MayReceiveApiKey(Uri address) =>
         !(Uri.TryCreate(ProbeAddress, UriKind.Absolute, out var probe) && probe == address)
         && ApiKeyHosts.Append(BackendHost).Any(host => IsHttpsOn(address, host));

@@ -32,6 +32,9 @@ public sealed class Transfer
     /// <summary>The limit for the time without a byte; zero means none.</summary>
     public TimeSpan StallLimit { get; init; }
 
+    /// <summary>Whether someone waits on the answer, so that it takes its turn apart from the downloads.</summary>
+    public bool IsUrgent { get; init; }
+
     /// <summary>Told which fraction of the answer has come, from 0 to 1.</summary>
     public IProgress<float>? Progress { get; init; }
 }

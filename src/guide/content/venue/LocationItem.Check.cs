@@ -94,6 +94,9 @@ public sealed partial class LocationItem
             return Fail("# Mascot");
         if (Loader.Video(this, Code) is { IsWanted: true } manual && !manual.Check())
             return Fail("# Video");
+        // Everything is there, but the last opening found some of it unreadable.
+        if (IsUnreadable)
+            return Fail("# Unreadable");
 
         LoadOwnMedia(Code);
         return true;

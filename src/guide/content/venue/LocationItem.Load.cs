@@ -11,18 +11,37 @@ public sealed partial class LocationItem
     /// <summary>A venue's mascot is on the device and its path is set.</summary>
     public static Signal OnMascotReady { get; } = new();
 
-    /// <summary>Loads all that the AR scenes need, sub-venues included. It fails when a list or mesh cannot be read.</summary>
-    public Awaitable LoadLocationAsync()
+    /// <summary>
+    /// Loads all that the AR scenes need, sub-venues included. It fails when a list or mesh cannot be read, and the venue
+    /// is then <see cref="IsUnreadable"/>.
+    /// </summary>
+    public async Awaitable LoadLocationAsync()
     {
         OnOpening.Invoke();
-        return LoadContentAsync();
+        try
+        {
+            await LoadContentAsync();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            IsUnreadable = true;
+            throw;
+        }
     }
 
     /// <inheritdoc cref="LoadLocationAsync"/>
     public void LoadLocation()
     {
         OnOpening.Invoke();
-        LoadContent();
+        try
+        {
+            LoadContent();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            IsUnreadable = true;
+            throw;
+        }
     }
 
     public async Awaitable LoadCalibrationAsync(string code) =>

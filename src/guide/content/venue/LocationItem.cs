@@ -137,7 +137,25 @@ public sealed partial class LocationItem
         }
     }
 
+    /// <summary>
+    /// The venue failed to open from its files, which its check cannot tell, so it counts as incomplete and is offered for
+    /// download again. Kept across restarts until a download has run.
+    /// </summary>
+    public bool IsUnreadable
+    {
+        get => Platform.Preferences.GetInt(UnreadableKey) == 1;
+        set
+        {
+            if (value)
+                Platform.Preferences.SetInt(UnreadableKey, 1);
+            else if (Platform.Preferences.HasKey(UnreadableKey))
+                Platform.Preferences.DeleteKey(UnreadableKey);
+        }
+    }
+
     private static string Code => DATA.Required.LangCode;
+
+    private string UnreadableKey => $"{ID}_Unreadable";
 
     private string OVZKey => $"OVZ_{ID}";
 

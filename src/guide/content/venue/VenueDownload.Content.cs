@@ -51,11 +51,11 @@ internal sealed partial class VenueDownload
         foreach (var image in venue.Adopt(markers).elements)
         {
             var file = venue.PictureFile(image);
-            var picture = await NetworkUtility.Load.Texture2D(image.image, PictureTimeout);
+            var (picture, damaged) = await NetworkUtility.Load.WithReason.Texture2D(image.image, PictureTimeout);
             if (picture is null)
             {
                 DebugLog.Warning($"[CalibrationData] Failture load! URL: {image.image}");
-                Note(file, false);
+                Note(file, damaged ? Arrival.Damaged : Arrival.Missing);
                 continue;
             }
 

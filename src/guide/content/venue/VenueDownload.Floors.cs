@@ -32,14 +32,14 @@ internal sealed partial class VenueDownload
         {
             var file = venue.Route.File(code);
             var address = venue.Route.Address + Requests.Query(code);
-            var answer = await Requests.Fetch<List<Route>>("[RouteData]", address, DATA.Required.Token);
+            var (answer, arrival) = await FetchRecord<List<Route>>("[RouteData]", address, DATA.Required.Token);
             if (answer is { Record: [] })
             {
                 // The venue has no routes, or no longer.
                 Note(file, !file.Exists || Records.Attempt(() => File.Delete(file.Path)));
                 continue;
             }
-            if (!await Store(file, answer?.Text))
+            if (!await Store(file, answer?.Text, arrival))
                 continue;
 
             if (code == language)
@@ -55,12 +55,12 @@ internal sealed partial class VenueDownload
 
     private async Task<bool> Mesh(string address, CachedFile file)
     {
-        var text = await NetworkUtility.Load.Text(address);
+        var (text, damaged) = await NetworkUtility.Load.WithReason.Text(address);
         var readable = text is not null && await Records.ReadOrLog(() => Records.Parse<MeshObject>(text)) is not null;
         if (readable)
             DebugLog.Info($"[MeshData] Successfully loaded! URL: {address}");
         else
             DebugLog.Warning($"[MeshData] Failture load! URL: {address}");
-        return await Store(file, readable ? text : null);
+        return await Store(file, readable ? text : null, damaged || text is not null ? Arrival.Damaged : Arrival.Missing);
     }
 }

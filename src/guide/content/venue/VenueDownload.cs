@@ -4,7 +4,7 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// One run of a venue's download. Only what can be read is stored, so a failed file keeps its earlier copy; the run notes
-/// it, goes on with the rest and fails at the end.
+/// it, and whether it came damaged, goes on with the rest and fails at the end.
 /// </summary>
 /// <param name="language">The code of the language whose media are fetched.</param>
 /// <param name="blocking">Whether lists, meshes and marker pictures are written on the loop.</param>
@@ -14,6 +14,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
     private const int OwnShares = 4;
 
     private readonly List<string> _failed = [];
+    private readonly HashSet<string> _damaged = [];
 
     public async Awaitable Everything()
     {
@@ -57,6 +58,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
             catch (VenueDownloadException failure)
             {
                 _failed.AddRange(failure.Files);
+                _damaged.UnionWith(failure.Damaged);
             }
 
             void Report(float share)
@@ -86,8 +88,10 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
 
     private void Finish()
     {
+        // What could not be read has been fetched anew; a file that is still bad is found when the venue next opens.
+        venue.IsUnreadable = false;
         if (_failed.Count > 0)
-            throw new VenueDownloadException(venue.ID, _failed);
+            throw new VenueDownloadException(venue.ID, _failed, [.. _failed.Where(_damaged.Contains)]);
         venue.Update = default;
     }
 
@@ -95,11 +99,17 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
 
     private bool Note(CachedFile file, bool succeeded) => Note(file.Name, succeeded);
 
-    private bool Note(string name, bool succeeded)
+    private bool Note(string name, bool succeeded) => Note(name, succeeded ? Arrival.Stored : Arrival.Missing);
+
+    private bool Note(CachedFile file, Arrival arrival) => Note(file.Name, arrival);
+
+    private bool Note(string name, Arrival arrival)
     {
-        if (!succeeded)
+        if (arrival != Arrival.Stored)
             _failed.Add(name);
-        return succeeded;
+        if (arrival == Arrival.Damaged)
+            _damaged.Add(name);
+        return arrival == Arrival.Stored;
     }
 
     /// <summary>
@@ -116,29 +126,40 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         catch (Exception exception)
         {
             DebugLog.Exception(exception);
-            Note(address, false);
+            Note(address, exception is InvalidDataException ? Arrival.Damaged : Arrival.Missing);
         }
     }
 
     /// <summary>Fetches a media file, if its owner has one.</summary>
     private async Task<bool> Fetch(MediaFile media)
     {
-        var stored = !media.IsWanted;
-        if (!stored)
-            await Records.Attempt(async () => stored = await media.Download());
-        return Note(media.File, stored);
+        var arrival = media.IsWanted ? Arrival.Missing : Arrival.Stored;
+        if (media.IsWanted)
+            await Records.Attempt(async () => arrival = await media.Fetch());
+        return Note(media.File, arrival);
     }
 
     /// <summary>Fetches one language of a list, and stores it as it came.</summary>
     private async Task<T?> FetchList<T>(string label, VenueList list, string code) where T : class
     {
-        var answer = await Requests.Fetch<T>(label, list.Address + Requests.Query(code));
-        return await Store(list.File(code), answer?.Text) ? answer?.Record : null;
+        var (answer, arrival) = await FetchRecord<T>(label, list.Address + Requests.Query(code));
+        return await Store(list.File(code), answer?.Text, arrival) ? answer?.Record : null;
+    }
+
+    /// <summary>Asks for a record; an answer that came but does not read is a damaged one.</summary>
+    private static async Task<(Answer<T>? Answer, Arrival Arrival)> FetchRecord<T>(string label, string address, string? token = null)
+        where T : class
+    {
+        var response = await Requests.Send(label, address, token);
+        return await Requests.Read<T>(response) is { } record
+            ? (new(record, response.JSON), Arrival.Stored)
+            : (null, response.Success ? Arrival.Damaged : Arrival.Missing);
     }
 
     /// <summary>Writes a text; there being none counts as a failure like any other.</summary>
-    private async Task<bool> Store(CachedFile file, string? text) =>
-        Note(file, text is not null && (blocking
+    /// <param name="missing">Why there is no text, if there is none.</param>
+    private async Task<bool> Store(CachedFile file, string? text, Arrival missing = Arrival.Missing) =>
+        Note(file, text is null ? missing : (blocking
             ? Records.Attempt(() => MemoryUtility.Save.Text(file.Name, file.Folder, text))
-            : await file.TryWrite(text)));
+            : await file.TryWrite(text)) ? Arrival.Stored : Arrival.Missing);
 }

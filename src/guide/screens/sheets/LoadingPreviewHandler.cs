@@ -2,7 +2,8 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// The download sheet: it covers the screen while the selected venue downloads and shows how far it has got. A failed
-/// download keeps an update on offer and says so, so that Load or Update can try again.
+/// download keeps an update on offer and says so, so that Load or Update can try again; one that failed only because the
+/// venue's files came damaged says that instead, since trying again brings the same.
 /// </summary>
 public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
 {
@@ -31,7 +32,7 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
             return false;
 
         _running = true;
-        var succeeded = false;
+        var failure = Failure.Connection;
         try
         {
             Show();
@@ -39,7 +40,7 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
             totalProgress = 0;
             totalOperations = Math.Max(venue.DownloadShares, 1);
             SetProgress(0);
-            succeeded = await Download(venue);
+            failure = await Download(venue);
             OnDone?.Invoke();
         }
         finally
@@ -47,9 +48,11 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
             _running = false;
             Hide();
         }
-        if (!succeeded)
+        if (failure == Failure.Connection)
             PreviewNotice.Ref?.Show("DownloadFailedTitle", "DownloadFailedText");
-        return succeeded;
+        else if (failure == Failure.Content)
+            PreviewNotice.Ref?.Show("DownloadDamagedTitle", "DownloadDamagedText");
+        return failure == Failure.None;
     }
 
     /// <summary>An update is a full new download.</summary>
@@ -71,11 +74,17 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
         ProgressText.SetTextForce($"{(int)(share * 100)}%");
     }
 
-    private async Task<bool> Download(LocationItem venue)
+    private async Task<Failure> Download(LocationItem venue)
     {
         try
         {
             await venue.DownloadAsync(UpdateProgressValue);
+        }
+        catch (VenueDownloadException exception) when (exception.IsContentDamaged)
+        {
+            // Another try would bring the same files, so none is urged: the venue opens when what came is enough.
+            DebugLog.Error($"Venue {venue.ID} was not downloaded: {exception.Message}");
+            return Failure.Content;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
@@ -83,10 +92,21 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
 
             // What did arrive is kept; an update stays on offer, so the complete parts can be fetched again.
             venue.Update |= new UpdateFlags(Major: false, Minor: true, Patch: true);
-            return false;
+            return Failure.Connection;
         }
         SetProgress(totalOperations);
         await Wait.Seconds(FinishedPause, Lifetime);
-        return true;
+        return Failure.None;
+    }
+
+    private enum Failure
+    {
+        None,
+
+        /// <summary>Something did not come; another try may do better.</summary>
+        Connection,
+
+        /// <summary>Everything that failed came damaged.</summary>
+        Content,
     }
 }

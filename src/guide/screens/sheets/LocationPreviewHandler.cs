@@ -104,12 +104,19 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     public void UpdateLocation() => LoadingPreviewHandler.Ref?.UpdateLocation(UpdateButtons).Forget();
 
-    /// <summary>Opens the venue from its cache in the AR scene; a venue that cannot be read stays here and says so.</summary>
+    /// <summary>
+    /// Opens the venue from its cache in the AR scene; a venue that cannot be read stays here, says so and offers its
+    /// download again.
+    /// </summary>
     public async Awaitable Navigate()
     {
         var venue = LocationData;
         if (!await VenueOpening.Load(venue))
+        {
+            if (IsVisible && DATA.Required.SelectedLocation == venue)
+                UpdateButtons();
             return;
+        }
         SCENE.LoadSceneAsync(SceneType.AR).Forget();
         Platform.Preferences.SetInt(LastOpenedLocationKey, venue.ID);
     }
