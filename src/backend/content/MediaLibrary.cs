@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvenda.Backend;
 
 /// <summary>
@@ -27,8 +29,8 @@ internal sealed class MediaLibrary(string root, string address)
     }
 
     /// <summary>
-    /// <see cref="Refuse"/> while the content is read, where the same file is named by many records: asked once a file,
-    /// which is then also opened if it is a picture or a model. Requests still go through <see cref="Refuse"/> every time.
+    /// <see cref="Refuse"/> while the content is read, where the same file is named by many records: asked once a file.
+    /// Requests still go through <see cref="Refuse"/> every time.
     /// </summary>
     public string? RefuseWhileReading(string path)
     {
@@ -37,10 +39,25 @@ internal sealed class MediaLibrary(string root, string address)
             if (_verdicts.TryGetValue(path, out var known))
                 return known;
         }
-        var reason = Refuse(path) ?? MediaCheck.Refuse(path);
+        var reason = Refuse(path);
         lock (_verdicts)
             _verdicts[path] = reason;
         return reason;
+    }
+
+    /// <summary>
+    /// Opens the pictures and models among the given files, each once and side by side, since decoding is most of the
+    /// time that reading a content folder takes; returns why each one that does not open cannot be used.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> Open(IEnumerable<string> paths)
+    {
+        var refused = new ConcurrentDictionary<string, string>();
+        Parallel.ForEach(paths.Distinct().Where(MediaCheck.Opens), path =>
+        {
+            if (MediaCheck.Refuse(path) is { } reason)
+                refused[path] = reason;
+        });
+        return refused;
     }
 
     /// <summary>Starts serving a file and returns its address.</summary>

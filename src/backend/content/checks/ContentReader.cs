@@ -17,6 +17,9 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     private readonly List<(string Kind, JsonNode Id)> _declarations = [];
     private readonly List<(string Kind, JsonNode Id)> _references = [];
     private HashSet<(string Path, Shape Shape)> _checked = [];
+
+    /// <summary>Pictures and models that the files name, with where each is named, to be opened all together.</summary>
+    private readonly List<(string Place, string Name, string Path)> _toOpen = [];
     private bool _isBranch;
 
     /// <summary>
@@ -31,6 +34,7 @@ internal sealed class ContentReader(string root, MediaLibrary media)
         foreach (var (document, path) in branch._files)
             _files[document] = path;
         _problems.AddRange(branch._problems);
+        _toOpen.AddRange(branch._toOpen);
         branch._declarations.ForEach(declared => Declare(declared.Kind, declared.Id));
         _references.AddRange(branch._references);
     }
@@ -104,6 +108,8 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             Report(value, $"{text[1..]} {reason}");
             return null;
         }
+        if (MediaCheck.Opens(path))
+            _toOpen.Add((Locate(value), text[1..], path));
         value.ReplaceWith(JsonValue.Create(media.Publish(path)));
         return path;
     }
@@ -116,6 +122,13 @@ internal sealed class ContentReader(string root, MediaLibrary media)
 
     public void ThrowIfWrong()
     {
+        if (_toOpen.Count > 0)
+        {
+            var refused = media.Open(_toOpen.Select(named => named.Path));
+            _problems.AddRange(_toOpen.Where(named => refused.ContainsKey(named.Path))
+                .Select(named => $"{named.Place}: {named.Name} {refused[named.Path]}"));
+            _toOpen.Clear();
+        }
         if (_problems.Count > 0)
             throw new BackendException($"The content in {root} is wrong:\n  {string.Join("\n  ", _problems.Distinct())}");
     }

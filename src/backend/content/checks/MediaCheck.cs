@@ -12,6 +12,9 @@ internal static class MediaCheck
     /// <summary>A few bytes can claim a picture of any size; the app refuses those larger than this.</summary>
     private const long MostPixels = 64_000_000;
 
+    /// <summary>Whether the file is of a kind that is opened.</summary>
+    public static bool Opens(string path) => Path.GetExtension(path).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg" or ".webp" or ".glb";
+
     /// <summary>Why the file cannot be used, or null if it can or is of a kind that is not opened.</summary>
     public static string? Refuse(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
