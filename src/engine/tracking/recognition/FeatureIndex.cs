@@ -9,7 +9,7 @@ internal sealed class FeatureIndex
     private const int Length = FeatureSet.DescriptorLength;
     private const int Branches = 16;
     private const int LargestLeaf = 64;
-    private const int Comparisons = 500;
+    private const int Comparisons = 250;
     private const int TrainingSample = 1000;
     private const int TrainingRounds = 4;
 

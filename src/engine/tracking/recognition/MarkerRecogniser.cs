@@ -25,13 +25,14 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const float LeastLikeness = 0.76f;
 
     /// <summary>
-    /// The frame is searched in a copy of about so many pixels, which the detector doubles: enough for a marker two metres
-    /// off and steeply tilted. One look at this size costs less than a quick look followed by a closer one when nothing is
-    /// in view, and finds as much.
+    /// The frame is searched in a copy of about so many pixels, which the detector doubles. Features only have to point to a
+    /// picture, since the comparison of pixels at full size decides and places it, and a small copy has them for a marker two
+    /// metres off and steeply tilted. The copy's scale space is most of a search's cost, and shrinking the frame averages away
+    /// much of its grain and blur, which would otherwise give the detector features of their own.
     /// </summary>
-    private const float SearchedPixels = 360_000;
+    private const float SearchedPixels = 60_000;
 
-    private const int MostFeatures = 2500;
+    private const int MostFeatures = 600;
 
     /// <summary>
     /// Loads the computer-vision library that the recogniser and the cameras stand on, so that a missing library or one of
