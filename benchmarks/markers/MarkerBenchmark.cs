@@ -11,6 +11,9 @@ internal static class MarkerBenchmark
 {
     private const int Frames = 60;
 
+    /// <summary>One for each marker of the small library.</summary>
+    private const int FramesPerChange = MarkerCases.SmallLibrary;
+
     private static readonly JsonSerializerOptions s_json = new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
@@ -24,21 +27,24 @@ internal static class MarkerBenchmark
             switch (arguments)
             {
                 case []:
-                    MarkerTable.Print("Markers", new MarkerCases(MarkerCases.Drawn(), Frames));
+                    MarkerTable.Print("Markers", new MarkerCases(MarkerCases.Drawn(), Frames, framesPerChange: FramesPerChange));
                     MarkerTable.Print("Unsorted markers", new MarkerCases(MarkerCases.Uncleaned(), Frames, copiesBehind: true));
+                    return 0;
+                case ["--drawn"]:
+                    MarkerTable.Print("Markers", new MarkerCases(MarkerCases.Drawn(), Frames, framesPerChange: FramesPerChange));
                     return 0;
                 case ["--unsorted"]:
                     MarkerTable.Print("Unsorted markers", new MarkerCases(MarkerCases.Uncleaned(), Frames, copiesBehind: true));
                     return 0;
                 case ["--photographs", var folder]:
                     var photographs = Files(folder).Select(file => new Marker(file, Read(file))).Where(each => !each.Picture.Empty());
-                    MarkerTable.Print("Photographed markers", new MarkerCases(photographs, 2 * Frames));
+                    MarkerTable.Print("Photographed markers", new MarkerCases(photographs, 2 * Frames, framesPerChange: FramesPerChange));
                     return 0;
                 case [var folder]:
                     AnswerCases(folder);
                     return 0;
                 default:
-                    Console.Error.WriteLine("Usage: ./bench markers [FOLDER | --unsorted | --photographs FOLDER]");
+                    Console.Error.WriteLine("Usage: ./bench markers [FOLDER | --drawn | --unsorted | --photographs FOLDER]");
                     return 2;
             }
         }

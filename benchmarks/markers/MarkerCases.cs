@@ -16,8 +16,10 @@ internal sealed class MarkerCases
     private readonly Random _random = new(1);
 
     /// <param name="pictures">Unrelated pictures, enough for the small library and the strangers at least.</param>
+    /// <param name="frames">The number of plain photographs of a marker.</param>
     /// <param name="copiesBehind">Whether copies of the small library's pictures also cover the wall behind.</param>
-    public MarkerCases(IEnumerable<Marker> pictures, int frames, bool copiesBehind = false)
+    /// <param name="framesPerChange">The number of photographs of a marker spoiled by each of the other changes.</param>
+    public MarkerCases(IEnumerable<Marker> pictures, int frames, bool copiesBehind = false, int framesPerChange = 0)
     {
         Marker[] all = [.. pictures.Take(Strangers + LargeLibrary)];
         if (all.Length < Strangers + SmallLibrary)
@@ -31,24 +33,33 @@ internal sealed class MarkerCases
         Marker[] backdrops = [.. all[..Strangers], .. copiesBehind ? copies : []];
 
         var photographer = new Photographer(Width, Height, Camera);
-        for (var i = 0; i < frames; i++)
+        var changes = framesPerChange > 0 ? Change.All : [Change.AsShot];
+        foreach (var change in changes)
         {
-            var marker = Markers[i % SmallLibrary];
-            var corners = Place(marker.Picture, marker.Width);
-            Add([(marker.Picture, corners)], new Answer(marker.Name, corners), marker.Name);
-        }
-        for (var i = 0; i < frames / 3; i++)
-        {
-            using var other = i % 3 == 0 ? Posters.LookAlike(Markers[i % SmallLibrary].Picture, -i) : all[i % Strangers].Picture.Clone();
-            var shown = i % 3 == 0 ? $"a look-alike of {Markers[i % SmallLibrary].Name}" : all[i % Strangers].Name;
-            Add(i % 3 == 2 ? [] : [(other, Place(other, 0.4f))], null, i % 3 == 2 ? "nothing" : shown);
+            for (var i = 0; i < (change == Change.AsShot ? frames : framesPerChange); i++)
+            {
+                var marker = Markers[i % SmallLibrary];
+                var corners = Place(marker.Picture, marker.Width);
+                Add([(marker.Picture, corners)], new Answer(marker.Name, corners), marker.Name, change);
+            }
         }
 
-        void Add((Mat, Vector3[])[] hung, Answer? truth, string shown)
+        // Spoilt frames must not show a marker where there is none either.
+        for (var i = 0; i < frames / 3 + (changes.Length - 1) * framesPerChange / 6; i++)
+        {
+            // The look-alike's middle is a picture of none of the libraries.
+            using var other = i % 3 == 0
+                ? Posters.LookAlike(Markers[i % SmallLibrary].Picture, Strangers + LargeLibrary + 1 + i)
+                : all[i % Strangers].Picture.Clone();
+            var shown = i % 3 == 0 ? $"a look-alike of {Markers[i % SmallLibrary].Name}" : all[i % Strangers].Name;
+            Add(i % 3 == 2 ? [] : [(other, Place(other, 0.4f))], null, i % 3 == 2 ? "nothing" : shown, changes[i % changes.Length]);
+        }
+
+        void Add((Mat, Vector3[])[] hung, Answer? truth, string shown, Change change)
         {
             var backdrop = backdrops[_random.Next(backdrops.Length)];
-            var frame = photographer.Shoot(backdrop.Picture, hung, _random);
-            Cases.Add(new MarkerCase(frame, truth, $"{shown} before {backdrop.Name}"));
+            var frame = photographer.Shoot(backdrop.Picture, hung, change, _random);
+            Cases.Add(new MarkerCase(frame, truth, $"{shown} before {backdrop.Name}, {change.Name}", change));
         }
     }
 

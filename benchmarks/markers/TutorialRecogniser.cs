@@ -1,43 +1,54 @@
+using System.Diagnostics;
 using OpenCvSharp;
 using OpenCvSharp.Features2D;
 using Orvenda.Engine.Tracking;
 
 namespace Orvenda.Benchmarks;
 
-/// <summary>The baseline: SIFT, a KD-tree, the ratio test, a RANSAC homography and PnP, with the values that tutorials use.</summary>
+/// <summary>
+/// A baseline as the tutorials build it: the detector's and the matcher's defaults, the ratio test, a RANSAC homography
+/// and PnP. SIFT features go into a KD-tree; ORB's binary ones are compared one by one.
+/// </summary>
 internal sealed class TutorialRecogniser : IDisposable
 {
     private const int FewestInliers = 10;
+    private const double Ratio = 0.75;
 
-    private readonly SIFT _sift = SIFT.Create();
+    private readonly Feature2D _detector;
+    private readonly DescriptorMatcher _matcher;
     private readonly Mat _descriptors = new();
     private readonly List<(Marker Marker, Point2f Sheet)> _points = [];
-    private readonly FlannBasedMatcher _index = new();
 
-    public TutorialRecogniser(IEnumerable<Marker> markers)
+    public TutorialRecogniser(IEnumerable<Marker> markers, bool orb)
     {
+        var started = Stopwatch.GetTimestamp();
+        // The matcher's own defaults: the flann index built from separate parameter objects crashes in the native library.
+        _detector = orb ? ORB.Create() : SIFT.Create();
+        _matcher = orb ? new BFMatcher(NormTypes.Hamming) : new FlannBasedMatcher();
         foreach (var marker in markers)
         {
             using var descriptors = new Mat();
-            _sift.DetectAndCompute(marker.Picture, null, out var points, descriptors);
+            _detector.DetectAndCompute(marker.Picture, null, out var points, descriptors);
             _descriptors.PushBack(descriptors);
             var middle = new Point2f(marker.Picture.Width - 1, marker.Picture.Height - 1) * 0.5;
             _points.AddRange(points.Select(point => (marker, (point.Pt - middle) * (marker.Width / marker.Picture.Width))));
         }
 
-        // The matcher's own defaults: the flann index built from separate parameter objects crashes in the native library.
-        _index.Add([_descriptors]);
-        _index.Train();
+        _matcher.Add([_descriptors]);
+        _matcher.Train();
+        IndexingMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    public double IndexingMs { get; }
 
     public Answer? Search(GreyImage frame, CameraIntrinsics camera)
     {
         using Mat descriptors = new(), inliers = new();
-        _sift.DetectAndCompute(frame.Pixels, null, out var points, descriptors);
-        if (points.Length == 0)
+        _detector.DetectAndCompute(frame.Pixels, null, out var points, descriptors);
+        if (points.Length < 2)
             return null;
-        var matches = _index.KnnMatch(descriptors, 2)
-            .Where(pair => pair.Length == 2 && pair[0].Distance < 0.75 * pair[1].Distance)
+        var matches = _matcher.KnnMatch(descriptors, 2)
+            .Where(pair => pair.Length == 2 && pair[0].Distance < Ratio * pair[1].Distance)
             .Select(pair => (Known: _points[pair[0].TrainIdx], Pixel: points[pair[0].QueryIdx].Pt))
             .GroupBy(match => match.Known.Marker)
             .MaxBy(group => group.Count())?.ToArray();
@@ -65,8 +76,8 @@ internal sealed class TutorialRecogniser : IDisposable
 
     public void Dispose()
     {
-        _index.Dispose();
+        _matcher.Dispose();
         _descriptors.Dispose();
-        _sift.Dispose();
+        _detector.Dispose();
     }
 }

@@ -16,8 +16,11 @@ internal sealed class Photographer(int width, int height, CameraIntrinsics camer
         return Array.ConvertAll<Vector3, Vector3>([new(-x, 0, z), new(x, 0, z), new(x, 0, -z), new(-x, 0, -z)], pose.TransformPoint);
     }
 
-    /// <summary>A photograph of a room with pictures in it, each given by its corners in the camera's space.</summary>
-    public GreyImage Shoot(Mat room, IEnumerable<(Mat Picture, Vector3[] Corners)> hung, Random random)
+    /// <summary>
+    /// A photograph of a room with pictures in it, each given by its corners in the camera's space, and then spoiled by the
+    /// change.
+    /// </summary>
+    public GreyImage Shoot(Mat room, IEnumerable<(Mat Picture, Vector3[] Corners)> hung, Change change, Random random)
     {
         using var large = room.Resize(new Size(width * Samples, height * Samples));
         foreach (var (picture, corners) in hung.Where(each => each.Corners.All(corner => corner.Z > 0.05f)))
@@ -31,9 +34,9 @@ internal sealed class Photographer(int width, int height, CameraIntrinsics camer
         Cv2.Randn(noise, Scalar.All(0), Scalar.All(Between(2, 6)));
         Cv2.Add(light, noise, light);
 
-        var photograph = new Mat();
+        using var photograph = new Mat();
         light.ConvertTo(photograph, MatType.CV_8U);
-        return new GreyImage(photograph);
+        return new GreyImage(change.Apply(photograph, random));
 
         double Between(double least, double most) => double.Lerp(least, most, random.NextDouble());
     }

@@ -35,6 +35,34 @@ public sealed class MarkerRecogniserTests
         Assert.Equal(expected, recogniser.Search(frame, Sheets.Lens)?.Image.Name);
     }
 
+    public static TheoryData<string, string, string?> SpoiltFrames => new()
+    {
+        // Where a poster is plain, grain is all that the frame shows, and a fine comparison finds the two unalike.
+        { "plain poster", "grain", "plain poster" },
+        { "poster", "grain", "poster" },
+        { "poster", "shake", "poster" },
+        { "plain poster", "shake", "plain poster" },
+
+        // Grain makes the text of another shot of the same window no more alike.
+        { "other window", "grain", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiltFrames))]
+    public void A_grainy_or_shaken_frame_still_shows_the_right_picture_and_no_other(string shown, string spoiling, string? expected)
+    {
+        var recogniser = new MarkerRecogniser(Library(["plain poster", "poster", "window"]));
+
+        using var picture = Picture(shown);
+        var frame = Sheets.OnWall(picture, Width, distance: 1.4f, aside: 0.1f);
+        if (spoiling == "grain")
+            Sheets.Grain(frame, 24);
+        else
+            Sheets.Shake(frame, 14);
+        using var grey = new GreyImage(frame);
+        Assert.Equal(expected, recogniser.Search(grey, Sheets.Lens)?.Image.Name);
+    }
+
     private static ReferenceImageLibrary Library(string[] names)
     {
         var library = new ReferenceImageLibrary();
@@ -53,6 +81,7 @@ public sealed class MarkerRecogniserTests
         {
             "poster" => poster.Clone(),
             "copy" => Sheets.SavedAgain(poster),
+            "plain poster" => Sheets.Poster(9, shapes: 45),
             "window" => Sheets.Window(1, lines: 10),
             "other window" => Sheets.Window(2, lines: 10),
             _ => Sheets.Poster(8),

@@ -11,12 +11,12 @@ internal static class Sheets
 
     public static CameraIntrinsics Lens { get; } = CameraIntrinsics.FromFieldOfView(FrameWidth, FrameHeight, 50);
 
-    /// <summary>Shapes of all sizes at random, with nothing repeated.</summary>
-    public static Mat Poster(int seed)
+    /// <summary>Shapes of all sizes at random, with nothing repeated. With few shapes most of the poster is plain.</summary>
+    public static Mat Poster(int seed, int shapes = 180)
     {
         var random = new Random(seed);
         var poster = new Mat(480, 360, MatType.CV_8UC1, Scalar.All(235));
-        for (var i = 0; i < 180; i++)
+        for (var i = 0; i < shapes; i++)
         {
             var (middle, size) = (new Point(random.Next(360), random.Next(480)), random.Next(3, 40));
             var shade = Scalar.All(random.Next(0, 200));
@@ -67,6 +67,19 @@ internal static class Sheets
         }
         return window;
     }
+
+    /// <summary>Noise of the given strength in grey levels, as a phone's sensor gives in a dim hall.</summary>
+    public static void Grain(Mat frame, double levels)
+    {
+        using Mat light = new(), noise = new(frame.Size(), MatType.CV_32F);
+        frame.ConvertTo(light, MatType.CV_32F);
+        Cv2.Randn(noise, Scalar.All(0), Scalar.All(levels));
+        Cv2.Add(light, noise, light);
+        light.ConvertTo(frame, MatType.CV_8U);
+    }
+
+    /// <summary>The smear of a camera that moves sideways by so many pixels while the shutter is open.</summary>
+    public static void Shake(Mat frame, int pixels) => Cv2.Blur(frame, frame, new Size(pixels, 1));
 
     /// <summary>Black and white squares, every one like the next.</summary>
     public static Mat Chessboard()

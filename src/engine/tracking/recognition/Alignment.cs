@@ -13,6 +13,9 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
     private const int MostSteps = 6;
     private const float SettledPixels = 0.03f;
 
+    /// <summary>The noise, in grey levels of the straightened frame, from which a frame counts as grainy.</summary>
+    private const float GrainyLevels = 6;
+
     /// <summary>From the sheet to the frame.</summary>
     private Homography _view = view;
 
@@ -25,11 +28,12 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
 
     public Sighting? Run(CameraIntrinsics camera)
     {
-        foreach (var side in (float[])[64, 100, 128])
+        // A picture that is not where the features put it gives the cells nothing to agree on; two such looks settle it.
+        var misses = 0;
+        foreach (var side in (float[])[64, 128])
         {
-            if (!IsPossible)
+            if (!IsPossible || (!Catch(image.TemplateAt(MathF.Min(side, Side))) && ++misses == 2))
                 return null;
-            Catch(image.TemplateAt(MathF.Min(side, Side)));
         }
         if (!IsPossible)
             return null;
@@ -38,30 +42,49 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
         for (var step = 1; IsPossible; step++)
         {
             var toFrame = template.ToSheet * _view;
-            var seen = template.Rectify(frame, toFrame);
-            var cells = template.Cells.Where(cell => IsInFrame(cell, toFrame)).Select(cell => CellMatch.Of(cell, template.Contrast, seen));
-            var comparison = new Comparison(template, [.. cells]);
+            var comparison = Compare(template, toFrame, out var grain);
             if (comparison.IsHopeless || Correct(template, comparison.Usable) is not { } moved)
                 return null;
             if (moved < SettledPixels || step == MostSteps)
-                return comparison.IsSamePicture ? Place(template, toFrame, comparison, camera) : null;
+            {
+                // Where grain explains the differences, the picture at half the size, where the grain is averaged away,
+                // decides. In a clear frame differences in fine detail are real.
+                var coarser = comparison.IsSamePicture || grain > GrainyLevels
+                    ? Compare(image.TemplateAt(0.5f * template.Side), out _)
+                    : null;
+                return coarser is not null && (comparison.IsSamePicture || coarser.IsSamePicture)
+                    ? Place(template, toFrame, comparison, MathF.Max(comparison.Likeness, coarser.Likeness), camera)
+                    : null;
+            }
         }
         return null;
     }
 
+    private Comparison Compare(Template template, out float grain) => Compare(template, template.ToSheet * _view, out grain);
+
+    private Comparison Compare(Template template, Homography toFrame, out float grain)
+    {
+        var seen = template.Rectify(frame, toFrame, out grain);
+        var cells = template.Cells.Where(cell => IsInFrame(cell, toFrame)).Select(cell => CellMatch.Of(cell, template.Contrast, seen));
+        return new Comparison(template, [.. cells]);
+    }
+
     /// <summary>Lets each cell find its own place, which works from much further off than the fine steps do.</summary>
-    private void Catch(Template template)
+    /// <returns>False when the cells' places agree on no map at all.</returns>
+    private bool Catch(Template template)
     {
         var toFrame = template.ToSheet * _view;
         Point2f[] from = [.. template.DetailedMiddles.Where(each => IsInFrame(toFrame.Apply(each))).Select(each => new Point2f(each.X, each.Y))];
         if (from.Length < 8)
-            return;
+            return true;
 
-        using Mat expected = template.Contrast.ToMat(), seen = template.Rectify(frame, toFrame).ToMat();
+        using Mat expected = template.Contrast.ToMat(), seen = template.Rectify(frame, toFrame, out _).ToMat();
         Point2f[] to = [.. from];
         Cv2.CalcOpticalFlowPyrLK(expected, seen, from, ref to, out _, out _, new Size(15, 15), 1, TermCriteria.Both(12, 0.03));
-        if (Homography.Fit(from, to, 1.2) is { } fit && fit.Agreeing >= Math.Max(8, from.Length / 3))
-            _view = ((Homography)template.ToSheet).Inverse() * fit.Map * toFrame;
+        if (Homography.Fit(from, to, 1.2) is not { } fit || fit.Agreeing < Math.Max(8, from.Length / 3))
+            return false;
+        _view = ((Homography)template.ToSheet).Inverse() * fit.Map * toFrame;
+        return true;
     }
 
     /// <summary>Takes the change of perspective that best explains the cells' shifts, and says by how many pixels it moved them.</summary>
@@ -83,7 +106,7 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
         return cells.Average(cell => Vector2.Distance(change.Apply(cell.Middle), cell.Middle));
     }
 
-    private Sighting? Place(Template template, Homography toFrame, Comparison comparison, CameraIntrinsics camera)
+    private Sighting? Place(Template template, Homography toFrame, Comparison comparison, float likeness, CameraIntrinsics camera)
     {
         var fromFrame = toFrame.Inverse();
         var observations = Array.ConvertAll(comparison.Usable, cell =>
@@ -94,7 +117,7 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
 
         // A stretched copy of the picture lines up too, but no pose explains it. The slack is for an ill-known lens.
         return PoseSolver.Solve(observations, _view, camera) is { } fit && fit.Error < 0.5f + 0.01f * Side
-            ? new Sighting(image, fit, comparison.Likeness)
+            ? new Sighting(image, fit, likeness)
             : null;
     }
 

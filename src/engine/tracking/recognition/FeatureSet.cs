@@ -67,6 +67,9 @@ internal sealed class FeatureSet
         return features;
     }
 
+    /// <summary>The number of features of the first and largest copy described, which come first.</summary>
+    public int LargestView => _largestView;
+
     public ReadOnlySpan<byte> Descriptor(int feature) => _descriptors.AsSpan(feature * DescriptorLength, DescriptorLength);
 
     /// <summary>The sum of absolute differences, which suits histograms better than the Euclidean distance does.</summary>

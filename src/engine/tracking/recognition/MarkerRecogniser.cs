@@ -25,13 +25,14 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const float LeastLikeness = 0.76f;
 
     /// <summary>
-    /// The frame is searched in a copy of about so many pixels, which the detector doubles: enough for a marker two metres
-    /// off and steeply tilted. One look at this size costs less than a quick look followed by a closer one when nothing is
-    /// in view, and finds as much.
+    /// The frame is searched in a copy of about so many pixels, which the detector doubles. Features only have to point to a
+    /// picture, since the comparison of pixels at full size decides and places it, and a small copy has them for a marker two
+    /// metres off and steeply tilted. The copy's scale space is most of a search's cost, and shrinking the frame averages away
+    /// much of its grain and blur, which would otherwise give the detector features of their own.
     /// </summary>
-    private const float SearchedPixels = 360_000;
+    private const float SearchedPixels = 60_000;
 
-    private const int MostFeatures = 2500;
+    private const int MostFeatures = 600;
 
     /// <summary>
     /// Loads the computer-vision library that the recogniser and the cameras stand on, so that a missing library or one of
@@ -48,10 +49,10 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     {
         var scale = MathF.Min(1, MathF.Sqrt(SearchedPixels / frame.Width / frame.Height));
         var candidates = Candidate.In(FeatureSet.OfFrame(frame.Pixels, scale, MostFeatures), library.Index);
-        return Best(candidates.Take(CandidatesTried), frame, camera);
+        return Best(candidates.Take(CandidatesTried), library.Index, frame, camera);
     }
 
-    private static Sighting? Best(IEnumerable<Candidate> candidates, GreyImage frame, CameraIntrinsics camera)
+    private static Sighting? Best(IEnumerable<Candidate> candidates, FeatureIndex index, GreyImage frame, CameraIntrinsics camera)
     {
         Sighting? best = null, rival = null;
         var support = 0f;
@@ -60,20 +61,35 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
             // Once a picture is found, only a look-alike with a serious claim to the same place can take it over.
             if (best is not null && (candidate.Support < support / 4 || !Covers(best, candidate.Middle, camera)))
                 continue;
-            if (new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera) is not { } sighting)
-                continue;
-            if (best is null || sighting.Likeness > best.Likeness)
-                (rival, best, support) = (best, sighting, candidate.Support);
-            else if (rival is null || sighting.Likeness > rival.Likeness)
-                rival = sighting;
+            if (new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera) is { } sighting)
+                Rank(sighting, candidate.Support);
+        }
+        if (best is null)
+            return null;
+
+        // A picture that shows much of the one found may be the one in view, even where the features did not point to it:
+        // it is compared where the one found lies.
+        var found = best;
+        foreach (var (other, toSheet) in index.LookAlikesOf(found.Image))
+        {
+            if (other != rival?.Image && new Alignment(frame.Pixels, other, toSheet * Homography.Of(found.Pose, camera)).Run(camera) is { } sighting)
+                Rank(sighting, support);
         }
 
-        if (best is null || best.Likeness < LeastLikeness)
+        if (best.Likeness < LeastLikeness)
             return null;
 
         // Two pictures that the frame matches about equally well are copies of one design, and either answer could be
         // wrong. Naming neither is safer than placing the one's content where the other hangs, and than flickering.
         return rival is not null && rival.Likeness > best.Likeness - Margin ? null : best;
+
+        void Rank(Sighting sighting, float strength)
+        {
+            if (best is null || sighting.Likeness > best.Likeness)
+                (rival, best, support) = (best, sighting, strength);
+            else if (rival is null || sighting.Likeness > rival.Likeness)
+                rival = sighting;
+        }
     }
 
     private static bool Covers(Sighting sighting, Vector2 pixel, CameraIntrinsics camera) =>

@@ -19,6 +19,9 @@ internal sealed class Template
     /// <summary>Differences of fewer grey levels than this are mostly noise, and are not amplified to full contrast.</summary>
     private const float NoiseFloor = 4;
 
+    /// <summary>How many times the noise a difference must exceed to be amplified to full contrast.</summary>
+    private const float GrainAllowance = 2.5f;
+
     public Template(Mat picture, Matrix3x2 toSheet)
     {
         ToSheet = toSheet;
@@ -51,9 +54,13 @@ internal sealed class Template
 
     public int DetailedCells => DetailedMiddles.Length;
 
+    /// <summary>The side of a square of as many pixels.</summary>
+    public float Side => MathF.Sqrt(Contrast.Size.Width * Contrast.Size.Height);
+
     /// <summary>What the frame shows where the sheet is thought to be, straightened and treated as the picture was.</summary>
     /// <param name="toFrame">From this template's pixels to the frame's.</param>
-    public Raster Rectify(Mat frame, Homography toFrame)
+    /// <param name="grain">The strength of the frame's noise at the template's size, in grey levels.</param>
+    public Raster Rectify(Mat frame, Homography toFrame, out float grain)
     {
         // Where the frame is finer than the template, several of its pixels are averaged into one.
         var size = Contrast.Size;
@@ -65,11 +72,38 @@ internal sealed class Template
         using var straight = frame.WarpPerspective(
             warp, large, InterpolationFlags.Linear | InterpolationFlags.WarpInverseMap, BorderTypes.Replicate);
         using var scaled = Raster.Scale(straight, size);
-        return LocalContrast(scaled);
+
+        // A dim or grainy frame is mostly noise where the picture is plain, and that noise must not be raised to the
+        // contrast of the picture's detail. Filtered as below, the noise keeps about a quarter of its strength.
+        grain = Grain(scaled);
+        return LocalContrast(scaled, MathF.Max(NoiseFloor, GrainAllowance * 0.28f * grain));
+    }
+
+    /// <summary>
+    /// The strength of a picture's noise in grey levels, from its curvature, which edges and lettering raise only where they
+    /// are: the middle value is that of the plain parts.
+    /// </summary>
+    private static float Grain(Mat picture)
+    {
+        using var curvature = new Mat();
+        using var kernel = Mat.FromPixelData(3, 3, MatType.CV_32F, new float[] { 1, -2, 1, -2, 4, -2, 1, -2, 1 });
+        Cv2.Filter2D(picture, curvature, MatType.CV_16S, kernel, borderType: BorderTypes.Replicate);
+        using var size = new Mat();
+        Cv2.ConvertScaleAbs(curvature, size, 0.5);
+        using var counts = new Mat();
+        Cv2.CalcHist([size], [0], null, counts, 1, [256], [new Rangef(0, 256)]);
+
+        var (half, seen, level) = (size.Total() / 2.0, 0.0, 0);
+        while (level < 255 && (seen += counts.At<float>(level)) < half)
+            level++;
+
+        // A value of normal noise exceeds its middle absolute value half the time, at 0.674 of its spread; the filter
+        // multiplies the spread by six.
+        return 2 * (level + 0.5f) / 0.674f / 6;
     }
 
     /// <summary>Takes out exposure, shadows and glare, which change slowly across a picture.</summary>
-    private static Raster LocalContrast(Mat picture)
+    private static Raster LocalContrast(Mat picture, float noiseFloor = NoiseFloor)
     {
         using Mat detail = new(), around = new();
         picture.ConvertTo(detail, MatType.CV_32F);
@@ -79,7 +113,7 @@ internal sealed class Template
 
         Cv2.Multiply(detail, detail, around);
         Cv2.Blur(around, around, new Size(15, 15));
-        around.ConvertTo(around, MatType.CV_32F, 1, NoiseFloor * NoiseFloor);
+        around.ConvertTo(around, MatType.CV_32F, 1, noiseFloor * noiseFloor);
         Cv2.Sqrt(around, around);
         Cv2.Divide(detail, around, detail);
         detail.ConvertTo(around, MatType.CV_8U, 40, Neutral);
