@@ -4,10 +4,13 @@ using Orvenda.Engine.Rendering;
 
 namespace Orvenda.Guide;
 
-/// <summary>The guide mascot: walks about two metres ahead of the visitor along the path, and waits facing them.</summary>
+/// <summary>The guide mascot: walks a few metres ahead of the visitor along the path, and waits facing them.</summary>
 public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
 {
     private ModelBundle? _bundle;
+
+    /// <summary>Whether the mascot has been put on the path since it was last shown.</summary>
+    private bool _onPath;
 
     public SceneObject? User { get; private set; }
 
@@ -17,7 +20,11 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
 
     public NavMeshAgent? Agent { get; set; }
 
-    public float DistanceAhead { get; set; } = 2;
+    /// <summary>
+    /// Metres ahead along the path. A camera held at eye height sees the floor only from two or three metres on, and the
+    /// bar at the foot of the screen hides the next metre, so the mascot stands farther than that to be seen whole.
+    /// </summary>
+    public float DistanceAhead { get; set; } = 4.5f;
 
     public float StopDistance { get; set; } = 0.5f;
 
@@ -37,8 +44,7 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         if (Model.IsActive != (user is not null))
         {
             Model.IsActive = user is not null;
-            if (user is not null)
-                Agent?.Warp(user.Position);
+            _onPath = false;
         }
     }
 
@@ -104,6 +110,14 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
 
         var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, DistanceAhead);
         var me = Agent.Owner;
+
+        // Shown anew, on a new path or a new floor, it starts where it leads from rather than running out from the feet.
+        if (!_onPath)
+        {
+            Agent.Warp(aim);
+            Turn(aim - User.Position, at: 1);
+            _onPath = true;
+        }
         PathVisualizer.Ref?.MaxRadius = Vector3.Distance(User.Position, me.Position);
         if (Vector3.Distance(me.Position, aim) > StopDistance)
             Agent.SetDestination(aim);
@@ -138,12 +152,12 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             animator.Play(state);
     }
 
-    private void Turn(Vector3 direction)
+    private void Turn(Vector3 direction, float? at = null)
     {
         var level = direction with { Y = 0 };
         if (level.LengthSquared() < 1e-8f || Agent is null)
             return;
         var me = Agent.Owner;
-        me.Rotation = Quaternion.Slerp(me.Rotation, Rotations.Look(level), Math.Clamp(5 * Time.Delta, 0, 1));
+        me.Rotation = Quaternion.Slerp(me.Rotation, Rotations.Look(level), Math.Clamp(at ?? 5 * Time.Delta, 0, 1));
     }
 }
