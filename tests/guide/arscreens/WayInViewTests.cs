@@ -1,61 +1,29 @@
-using Orvenda.Desktop;
-using Orvenda.Desktop.Walkthrough;
-using Orvenda.Engine.Device;
-using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.Walkthrough;
 
 namespace Orvenda.Guide.Tests.Overlay;
 
-/// <summary>
-/// What the camera view shows of the way, read from the rendered frames of the whole app on the walk-through camera. A
-/// part of the picture is told apart by drawing the same frame twice, once without it.
-/// </summary>
+/// <summary>What the camera view shows of the way: read from the rendered frames of the whole app, in the sample museum.</summary>
 public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<SampleTownFixture>
 {
-    /// <summary>What the bottom panels leave of the view between the horizon and the bar, in screen pixels.</summary>
     private const int Horizon = 874 / 2;
 
     [Fact]
-    public async System.Threading.Tasks.Task After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels()
+    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels()
     {
-        using var folder = new TempFolder();
-        var settings = new Settings { DataFolder = folder["device"], ContentFolder = town.Folder };
-        var backend = await BackendLink.OpenAsync(settings);
-        using var display = new OffscreenDisplay(402, 874);
-        using var loop = new TestLoop();
-        using var app = new App(loop.Loop, settings, backend);
-        using var finger = new Finger(loop);
-        Platform.Preferences.SetString(DATA.LanguageKey, "en");
-        app.Start();
-        loop.Until(() => SCENE.IsActiveScene(SceneType.Main));
-
-        finger.WaitFor("City Museum");
-        finger.Tap("City Museum");
-        finger.Tap("Load");
-        finger.WaitFor("Navigate");
-        finger.Tap("Navigate");
-        finger.WaitFor("Find a marker");
-        finger.Tap("Start");
-        loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
-        finger.Tap("City Museum");
-        finger.Tap("Oak boat");
-        finger.Tap("Navigate");
-        var finder = PathFinder.Ref!;
-        loop.Until(() => finder.Path.Corners.Count > 1);
+        using var visit = MuseumVisit.Navigate(town, "Oak boat");
 
         // The visitor turns to where the path leaves their feet, and stands there while the mascot goes ahead.
-        var camera = ARRig.Ref!.Origin.Camera;
-        TurnTowards(loop, PointAlong(finder.Path.Corners, 3));
-        loop.Pass(2);
+        visit.TurnTowards(visit.AlongThePath(3));
+        visit.Loop.Pass(1);
 
-        var path = PixelsOf(display, PathVisualizer.Ref!.LineRendererAR!.Owner);
-        var ahead = path.Where(pixel => pixel.Y > Horizon && MathF.Abs(pixel.X - Screen.Width / 2f) < Screen.Width / 4f).ToList();
-        Assert.True(ahead.Count > 1500, $"The floor ahead shows {ahead.Count} pixels of the path.");
+        var path = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).ConvertAll(pixel => pixel.At);
+        var ahead = path.Count(pixel => pixel.Y > Horizon && MathF.Abs(pixel.X - Screen.Width / 2f) < Screen.Width / 4f);
+        Assert.True(ahead > 1500, $"The floor ahead shows {ahead} pixels of the path.");
 
         // Farther up the picture the chevrons bend towards the side that the target lies on.
-        var target = finder.WorldItemObject!.Position - camera.Owner.Position;
-        var forward = camera.Owner.Forward;
+        var target = visit.Finder.WorldItemObject!.Position - visit.Camera.Owner.Position;
+        var forward = visit.Camera.Owner.Forward;
         var side = MathF.Sign(forward.Z * target.X - forward.X * target.Z);
         var middle = path.Average(pixel => pixel.Y);
         var (near, far) = (path.Where(pixel => pixel.Y >= middle).Average(pixel => pixel.X), path.Where(pixel => pixel.Y < middle).Average(pixel => pixel.X));
@@ -63,61 +31,70 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
 
         // The mascot is drawn, whole, where no panel covers it.
         var mascot = PathModel.Ref!.Model!;
-        Assert.True(PixelsOf(display, mascot).Count > 1500);
+        Assert.True(visit.PixelsOf(mascot).Count > 1500);
         foreach (var height in new[] { 0.05f, 0.5f, 0.9f })
         {
-            var point = camera.WorldToViewportPoint(mascot.Position + new Vector3(0, height * mascot.LocalScale.Y, 0));
-            var onScreen = new Vector2(point.X * Screen.Width, (1 - point.Y) * Screen.Height);
-            Assert.True(point.Z > 0 && onScreen.X is > 0 and < 402 && onScreen.Y is > 0 and < 874, $"The mascot's point {height} is at {onScreen}.");
-            var cover = UiSystem.Current.HitTest(onScreen);
-            Assert.True(cover?.FindInParents<ScreenCanvas>() is null, $"{cover?.Name} covers the mascot at {onScreen}.");
+            var (point, depth) = visit.OnScreen(mascot.Position + new Vector3(0, height * mascot.LocalScale.Y, 0));
+            Assert.True(depth > 0 && point.X is > 0 and < 402 && point.Y is > 0 and < 874, $"The mascot's point {height} is at {point}.");
+            var cover = UiSystem.Current.HitTest(point);
+            Assert.True(cover?.FindInParents<ScreenCanvas>() is null, $"{cover?.Name} covers the mascot at {point}.");
         }
     }
 
-    /// <summary>The screen pixels where an object shows in the frame as it is now.</summary>
-    private static List<Vector2> PixelsOf(Display display, SceneObject part)
+    [Fact]
+    public void Signs_read_from_afar_cover_neither_the_path_nor_each_other_and_the_targets_stands_out()
     {
-        using var with = display.Screenshot();
-        part.IsActive = false;
-        using var without = display.Screenshot();
-        part.IsActive = true;
-        List<Vector2> pixels = [];
-        for (var y = 0; y < with.Height; y++)
+        using var visit = MuseumVisit.Navigate(town, "Oak boat");
+        var items = WorldItemManager.Ref!.WorldItems;
+        var target = visit.Finder.WorldItemObject!;
+
+        // Looking along the path, then at the target over ten metres away.
+        foreach (var look in new[] { visit.AlongThePath(6), target.Position })
         {
-            for (var x = 0; x < with.Width; x++)
+            visit.TurnTowards(look);
+            var shown = items.Where(item => item.DetachObject!.IsActive && item.ARObjects[0].Owner.IsActive)
+                .Select(item => (Item: item, Area: Area(visit, item))).Where(each => each.Area is not null).ToList();
+            Assert.Contains(shown, each => each.Item == target && target.Distance > 10);
+
+            foreach (var (item, area) in shown)
             {
-                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
-                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 30)
-                    pixels.Add(new Vector2(x, y));
+                var title = item.ARObjects[0].TitleText!;
+                var middle = title.Rect.TransformPoint(new Vector3(title.Rect.Rect.Center, 0));
+                var top = title.Rect.TransformPoint(new Vector3(title.Rect.Rect.Center + new Vector2(0, title.Style.Size), 0));
+                var size = Vector2.Distance(visit.OnScreen(middle).Point, visit.OnScreen(top).Point) / ScreenCanvas.Scale;
+                Assert.True(size >= 13, $"The title of {item.Name}, {item.Distance:F0} m away, is {size:F1} units high.");
+                Assert.DoesNotContain(shown, other => other.Item != item && Overlap(area!.Value, other.Area!.Value));
             }
+
+            var standing = items.Select(item => item.DetachObject!).Where(sign => sign.IsActive).ToList();
+            var path = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).Count;
+            standing.ForEach(sign => sign.IsActive = false);
+            var bare = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).Count;
+            standing.ForEach(sign => sign.IsActive = true);
+            Assert.True(path >= bare * 0.99, $"Signs cover {bare - path} of the path's {bare} pixels.");
         }
-        return pixels;
+
+        // The target's card is ringed in the accent.
+        var accent = visit.PixelsOf(target.ARObjects[0].Owner).Count(pixel => IsAccent(pixel.Colour));
+        Assert.True(accent > 400, $"The target's card has {accent} pixels of the accent.");
     }
 
-    private static Vector3 PointAlong(IReadOnlyList<Vector3> corners, float distance)
+    /// <summary>The part of the screen that an item's card covers, in pixels, when wholly in front of the camera.</summary>
+    private static Rect? Area(MuseumVisit visit, WorldItemObject item)
     {
-        for (var i = 1; i < corners.Count; i++)
-        {
-            var length = Vector3.Distance(corners[i - 1], corners[i]);
-            if (distance <= length)
-                return Vector3.Lerp(corners[i - 1], corners[i], distance / length);
-            distance -= length;
-        }
-        return corners[^1];
+        var card = (UiObject)item.ARObjects[0].Owner;
+        var corners = new[] { card.Rect.Min, card.Rect.Max, new(card.Rect.X, card.Rect.Max.Y), new(card.Rect.Max.X, card.Rect.Y) }
+            .Select(corner => visit.OnScreen(card.TransformPoint(new Vector3(corner, 0)))).ToList();
+        if (corners.Any(corner => corner.Depth <= 0))
+            return null;
+        var (min, max) = (corners.Select(corner => corner.Point).Aggregate(Vector2.Min), corners.Select(corner => corner.Point).Aggregate(Vector2.Max));
+        (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, new Vector2(Screen.Width, Screen.Height)));
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max - min) : null;
     }
 
-    /// <summary>Drags the world across the screen until the view faces a point.</summary>
-    private static void TurnTowards(TestLoop loop, Vector3 point)
-    {
-        var camera = ARRig.Ref!.Camera;
-        var (from, forward) = (camera.Position, camera.Forward);
-        var turn = float.RadiansToDegrees(MathF.IEEERemainder(
-            MathF.Atan2(point.X - from.X, point.Z - from.Z) - MathF.Atan2(forward.X, forward.Z), MathF.Tau));
-        var drag = -turn * Screen.Height / WalkThroughSource.FieldOfView;
-        var start = new Vector2(200, 330);
-        UiSystem.Current.PointerDown(start);
-        UiSystem.Current.PointerMove(start + new Vector2(drag, 0));
-        UiSystem.Current.PointerUp(start + new Vector2(drag, 0));
-        loop.Step();
-    }
+    private static bool Overlap(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
+
+    private static bool IsAccent(SkiaSharp.SKColor colour) =>
+        Math.Abs(colour.Red - 0x4A) < 20 && Math.Abs(colour.Green - 0x55) < 20 && Math.Abs(colour.Blue - 0xE8) < 20;
 }
