@@ -34,8 +34,8 @@ internal sealed class MuseumVisit : IDisposable
 
     public Camera Camera => ARRig.Ref!.Origin.Camera;
 
-    /// <summary>Loads the museum, scans its entrance and taps Navigate on an item's sheet from the item menu.</summary>
-    public static MuseumVisit Navigate(SampleTownFixture town, string item)
+    /// <summary>Loads the museum, scans its entrance and taps Navigate on the sheet of an item of a floor, from the item menu.</summary>
+    public static MuseumVisit Navigate(SampleTownFixture town, string item, string floor = "1 floor")
     {
         var visit = new MuseumVisit(town);
         try
@@ -53,6 +53,7 @@ internal sealed class MuseumVisit : IDisposable
             finger.Tap("Start");
             loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
             finger.Tap("City Museum");
+            finger.Tap(floor);
             finger.Tap(item);
             finger.Tap("Navigate");
             loop.Until(() => visit.Finder.Path.Corners.Count > 1);
@@ -94,14 +95,14 @@ internal sealed class MuseumVisit : IDisposable
         return corners[^1];
     }
 
-    /// <summary>Where a point of the world shows, in screen pixels from the top left, and how far in front of the camera.</summary>
+    /// <summary>Where a point of the world shows, in screen pixels from the lower left as taps are, and how far in front of the camera.</summary>
     public (Vector2 Point, float Depth) OnScreen(Vector3 world)
     {
         var seen = Camera.WorldToViewportPoint(world);
-        return (new Vector2(seen.X * Screen.Width, (1 - seen.Y) * Screen.Height), seen.Z);
+        return (new Vector2(seen.X * Screen.Width, seen.Y * Screen.Height), seen.Z);
     }
 
-    /// <summary>The screen pixels where some objects show in the frame as it is now, with what they show there.</summary>
+    /// <summary>The pixels of the picture, from its top left, where some objects show in the frame as it is now, with their colours.</summary>
     public List<(Vector2 At, SKColor Colour)> PixelsOf(params SceneObject[] parts)
     {
         using var with = _display.Screenshot();

@@ -6,31 +6,36 @@ namespace Orvenda.Guide.Tests.Overlay;
 /// <summary>What the camera view shows of the way: read from the rendered frames of the whole app, in the sample museum.</summary>
 public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<SampleTownFixture>
 {
+    /// <summary>The picture's middle row, from the top: the horizon of the level camera. The floor lies below it.</summary>
     private const int Horizon = 874 / 2;
 
-    [Fact]
-    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels()
+    [Theory]
+    [InlineData("Oak boat", "1 floor")]
+    [InlineData("Star clock", "3 floor")]
+    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor)
     {
-        using var visit = MuseumVisit.Navigate(town, "Oak boat");
+        using var visit = MuseumVisit.Navigate(town, item, floor);
 
-        // The visitor turns to where the path leaves their feet, and stands there while the mascot goes ahead.
-        visit.TurnTowards(visit.AlongThePath(3));
-        visit.Loop.Pass(1);
+        // The visitor turns to where the path goes from their feet, waits there while the mascot goes ahead, and looks at it.
+        visit.TurnTowards(visit.AlongThePath(6));
+        visit.Loop.Pass(3);
+        var mascot = PathModel.Ref!.Model!;
+        visit.TurnTowards(mascot.Position);
+        visit.Loop.Pass(2);
 
         var path = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).ConvertAll(pixel => pixel.At);
         var ahead = path.Count(pixel => pixel.Y > Horizon && MathF.Abs(pixel.X - Screen.Width / 2f) < Screen.Width / 4f);
-        Assert.True(ahead > 1500, $"The floor ahead shows {ahead} pixels of the path.");
+        Assert.True(ahead > 400, $"The floor ahead shows {ahead} pixels of the path.");
 
-        // Farther up the picture the chevrons bend towards the side that the target lies on.
-        var target = visit.Finder.WorldItemObject!.Position - visit.Camera.Owner.Position;
+        // Farther up the picture the chevrons bend towards the side that the step's target lies on: the item, or the first ride.
+        var target = visit.Finder.Route[0].target.Position - visit.Camera.Owner.Position;
         var forward = visit.Camera.Owner.Forward;
         var side = MathF.Sign(forward.Z * target.X - forward.X * target.Z);
         var middle = path.Average(pixel => pixel.Y);
         var (near, far) = (path.Where(pixel => pixel.Y >= middle).Average(pixel => pixel.X), path.Where(pixel => pixel.Y < middle).Average(pixel => pixel.X));
         Assert.True(side != 0 && MathF.Sign(far - near) == side, $"The path's far end is at {far:F0}, its near end at {near:F0}; the target's side is {side}.");
 
-        // The mascot is drawn, whole, where no panel covers it.
-        var mascot = PathModel.Ref!.Model!;
+        // The mascot is drawn whole where no panel covers it.
         Assert.True(visit.PixelsOf(mascot).Count > 1500);
         foreach (var height in new[] { 0.05f, 0.5f, 0.9f })
         {

@@ -58,7 +58,7 @@ public sealed partial class WorldItemObject
     }
 
     /// <summary>
-    /// The part of the screen that the sign's cards cover, in pixels from the top left and within the screen, when they
+    /// The part of the screen that the sign's cards cover, in pixels from the lower left and within the screen, when they
     /// stand wholly in front of the camera and show on it.
     /// </summary>
     internal Rect? ScreenArea(Camera camera)
@@ -75,7 +75,7 @@ public sealed partial class WorldItemObject
                 var seen = camera.WorldToViewportPoint(card.TransformPoint(local));
                 if (seen.Z <= camera.NearClip)
                     return null;
-                var onScreen = new Vector2(seen.X * Screen.Width, (1 - seen.Y) * Screen.Height);
+                var onScreen = new Vector2(seen.X * Screen.Width, seen.Y * Screen.Height);
                 (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
             }
         }

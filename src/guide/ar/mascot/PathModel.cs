@@ -26,6 +26,12 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
     /// </summary>
     public float DistanceAhead { get; set; } = 4.5f;
 
+    /// <summary>The farthest ahead, in metres, that the mascot goes to stand clear of a tall panel at the foot of the screen.</summary>
+    public float FarthestAhead { get; set; } = 9;
+
+    /// <summary>How far ahead it aims now, from <see cref="DistanceAhead"/> to <see cref="FarthestAhead"/>.</summary>
+    public float Ahead { get; private set; } = 4.5f;
+
     public float StopDistance { get; set; } = 0.5f;
 
     public float Speed { get; set; } = 3.5f;
@@ -108,8 +114,9 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             return;
         }
 
-        var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, DistanceAhead);
         var me = Agent.Owner;
+        KeepClearOfPanels(me.Position);
+        var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, Ahead);
 
         // Shown anew, on a new path or a new floor, it starts where it leads from rather than running out from the feet.
         if (!_onPath)
@@ -136,6 +143,32 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             Play("Walk");
             Turn(Agent.Velocity);
         }
+    }
+
+    /// <summary>
+    /// Goes farther ahead while a panel over the camera view covers the mascot's feet, and comes back once a nearer place
+    /// would be clear, so that it is seen whole above whichever panel is shown. Out of view it keeps its distance.
+    /// </summary>
+    private void KeepClearOfPanels(Vector3 feet)
+    {
+        Ahead = Math.Clamp(Ahead, DistanceAhead, Math.Max(FarthestAhead, DistanceAhead));
+        if (ARRig.Ref?.Origin.Camera is not { } camera || User is null)
+            return;
+        if (IsCovered(camera, feet))
+            Ahead = Math.Min(Ahead + 3 * Time.Delta, FarthestAhead);
+        else if (Ahead > DistanceAhead && !IsCovered(camera, PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, Ahead - 1)))
+            Ahead = Math.Max(Ahead - Time.Delta, DistanceAhead);
+    }
+
+    /// <summary>Whether a point of the floor in front of the camera is below the picture or under a panel of the screen.</summary>
+    private static bool IsCovered(Camera camera, Vector3 point)
+    {
+        var seen = camera.WorldToViewportPoint(point);
+        if (seen.Z <= camera.NearClip || seen.X is < 0 or > 1 || seen.Y > 1)
+            return false;
+        if (seen.Y < 0)
+            return true;
+        return UiSystem.Current.HitTest(new Vector2(seen.X * Screen.Width, seen.Y * Screen.Height))?.FindInParents<ScreenCanvas>() is not null;
     }
 
     protected override void OnStart()
