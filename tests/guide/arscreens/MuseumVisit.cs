@@ -71,8 +71,13 @@ internal sealed class MuseumVisit : IDisposable
     {
         var camera = ARRig.Ref!.Camera;
         var (from, forward) = (camera.Position, camera.Forward);
-        var turn = float.RadiansToDegrees(MathF.IEEERemainder(
-            MathF.Atan2(point.X - from.X, point.Z - from.Z) - MathF.Atan2(forward.X, forward.Z), MathF.Tau));
+        TurnBy(float.RadiansToDegrees(MathF.IEEERemainder(
+            MathF.Atan2(point.X - from.X, point.Z - from.Z) - MathF.Atan2(forward.X, forward.Z), MathF.Tau)));
+    }
+
+    /// <summary>Drags the world across the screen to turn the view by some degrees to the right, and lets a second pass.</summary>
+    public void TurnBy(float turn)
+    {
         var drag = -turn * Screen.Height / WalkThroughSource.FieldOfView;
         var start = new Vector2(200, 330);
         UiSystem.Current.PointerDown(start);

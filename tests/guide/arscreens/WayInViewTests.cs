@@ -16,6 +16,15 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
     {
         using var visit = MuseumVisit.Navigate(town, item, floor);
 
+        // With the way off to the right, a chevron at the right edge of the view points there; facing the way, it goes.
+        var hint = PathVisualizer.Ref!.EndModel!.Parent!.Find<TurnHint>()!.Arrow!;
+        visit.TurnTowards(visit.AlongThePath(3));
+        visit.TurnBy(-90);
+        var pointing = visit.PixelsOf(hint);
+        Assert.True(pointing.Count > 300 && pointing.All(pixel => pixel.At.X > Screen.Width / 2f), $"The turn hint shows {pointing.Count} pixels.");
+        visit.TurnBy(90);
+        Assert.Empty(visit.PixelsOf(hint));
+
         // The visitor turns to where the path goes from their feet, waits there while the mascot goes ahead, and looks at it.
         visit.TurnTowards(visit.AlongThePath(6));
         visit.Loop.Pass(3);

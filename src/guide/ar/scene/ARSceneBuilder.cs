@@ -99,10 +99,12 @@ public static class ARSceneBuilder
             EndModel = end,
             LoadPicture = LoadPicture,
         };
+        var hint = TurnHint.Chevron();
         var lines = new SceneObject("Path").Holding(
             new SceneObject("In view").With(inView),
             new SceneObject("On map").With(onMap).OnLayer(WorldItemTemplates.MapLayer),
-            end);
+            end,
+            hint).With(new TurnHint { Arrow = hint });
         return (lines, drawing);
     }
 
