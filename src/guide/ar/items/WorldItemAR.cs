@@ -13,7 +13,11 @@ public sealed class WorldItemAR : Component
     /// </summary>
     public const int PhotoPixels = 512;
 
+    /// <summary>The width of the accent ring around the card of the item that the way leads to.</summary>
+    private const float TargetRing = 6;
+
     private ItemObject? _data;
+    private bool _highlighted;
 
     /// <summary>A tap on the sign of a video, lift, escalator, beacon or passage, which the item object handles.</summary>
     public Signal OnClick { get; } = new();
@@ -55,6 +59,16 @@ public sealed class WorldItemAR : Component
     public Button? Button { get; set; }
 
     public (bool Has, int Id) AchievementData { get; private set; }
+
+    /// <summary>Rings the card in the accent while the way leads to its item, so that it stands out from the others.</summary>
+    public void Highlight(bool isTarget)
+    {
+        if (_highlighted == isTarget)
+            return;
+        _highlighted = isTarget;
+        foreach (var card in Backgrounds.OfType<Image>())
+            (card.BorderWidth, card.BorderColor) = (isTarget ? TargetRing : 0, Palette.Accent);
+    }
 
     public void FillItem(WorldItemObject? item, ItemObject? data)
     {

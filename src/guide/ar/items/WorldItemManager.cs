@@ -125,6 +125,7 @@ public sealed partial class WorldItemManager : ReferenceBehaviour<WorldItemManag
         }
         CheckCoins(camera);
         _lastUpdatedIndex = 0;
+        LeaveOutCoveredSigns();
     }
 
     protected override void OnEnable()

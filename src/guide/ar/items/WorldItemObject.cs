@@ -96,6 +96,7 @@ public sealed partial class WorldItemObject : Component
     /// <summary>The squared distance, which the manager writes.</summary>
     internal float SquaredDistance
     {
+        get => _distance;
         set => _distance = value;
     }
 
@@ -142,7 +143,8 @@ public sealed partial class WorldItemObject : Component
     public void UpdateObject(bool isFar, bool isVisible, bool isFloatPointEnabled)
     {
         var floating = isFloatPointEnabled && _floatingPoint;
-        IsAvailable = isFloatPointEnabled ? isVisible : isVisible && !isFar;
+        // The sign of the item that the way leads to shows from afar too.
+        IsAvailable = isFloatPointEnabled ? isVisible : isVisible && (!isFar || IsWayTarget);
         PlaceSign(floating);
         ScaleSign(floating);
         Face(isFloatPointEnabled || _lookAtUser);
@@ -247,7 +249,7 @@ public sealed partial class WorldItemObject : Component
             return;
         if (!floating)
         {
-            sign.LocalPosition = Vector3.Zero;
+            sign.LocalPosition = new Vector3(0, LiftAboveEye(), 0);
             return;
         }
         if (Camera is not { } camera)
@@ -263,7 +265,9 @@ public sealed partial class WorldItemObject : Component
         if (DetachObject is not { } sign)
             return;
         var size = floating ? (SignTypes.Contains(_itemType) ? 0.5f : 0.8f) : _detachDistance > 0 ? _detachDistance / 6 : 1;
-        var scale = new Vector3(size);
+        var isTarget = IsWayTarget;
+        MarkTarget(isTarget);
+        var scale = new Vector3(Math.Max(size, ReadableSize(sign)) * (isTarget ? TargetGrowth : 1));
         if (Vector3.DistanceSquared(sign.LocalScale, scale) >= 1e-10f)
             sign.LocalScale = scale;
     }

@@ -4,10 +4,13 @@ using Orvenda.Engine.Rendering;
 
 namespace Orvenda.Guide;
 
-/// <summary>The guide mascot: walks about two metres ahead of the visitor along the path, and waits facing them.</summary>
+/// <summary>The guide mascot: walks a few metres ahead of the visitor along the path, and waits facing them.</summary>
 public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
 {
     private ModelBundle? _bundle;
+
+    /// <summary>Whether the mascot has been put on the path since it was last shown.</summary>
+    private bool _onPath;
 
     public SceneObject? User { get; private set; }
 
@@ -17,7 +20,17 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
 
     public NavMeshAgent? Agent { get; set; }
 
-    public float DistanceAhead { get; set; } = 2;
+    /// <summary>
+    /// Metres ahead along the path. A camera held at eye height sees the floor only from two or three metres on, and the
+    /// bar at the foot of the screen hides the next metre, so the mascot stands farther than that to be seen whole.
+    /// </summary>
+    public float DistanceAhead { get; set; } = 4.5f;
+
+    /// <summary>The farthest ahead, in metres, that the mascot goes to stand clear of a tall panel at the foot of the screen.</summary>
+    public float FarthestAhead { get; set; } = 9;
+
+    /// <summary>How far ahead it aims now, from <see cref="DistanceAhead"/> to <see cref="FarthestAhead"/>.</summary>
+    public float Ahead { get; private set; } = 4.5f;
 
     public float StopDistance { get; set; } = 0.5f;
 
@@ -37,8 +50,7 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         if (Model.IsActive != (user is not null))
         {
             Model.IsActive = user is not null;
-            if (user is not null)
-                Agent?.Warp(user.Position);
+            _onPath = false;
         }
     }
 
@@ -102,8 +114,17 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             return;
         }
 
-        var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, DistanceAhead);
         var me = Agent.Owner;
+        KeepClearOfPanels(me.Position);
+        var aim = PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, Ahead);
+
+        // Shown anew, on a new path or a new floor, it starts where it leads from rather than running out from the feet.
+        if (!_onPath)
+        {
+            Agent.Warp(aim);
+            Turn(aim - User.Position, at: 1);
+            _onPath = true;
+        }
         PathVisualizer.Ref?.MaxRadius = Vector3.Distance(User.Position, me.Position);
         if (Vector3.Distance(me.Position, aim) > StopDistance)
             Agent.SetDestination(aim);
@@ -124,6 +145,32 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         }
     }
 
+    /// <summary>
+    /// Goes farther ahead while a panel over the camera view covers the mascot's feet, and comes back once a nearer place
+    /// would be clear, so that it is seen whole above whichever panel is shown. Out of view it keeps its distance.
+    /// </summary>
+    private void KeepClearOfPanels(Vector3 feet)
+    {
+        Ahead = Math.Clamp(Ahead, DistanceAhead, Math.Max(FarthestAhead, DistanceAhead));
+        if (ARRig.Ref?.Origin.Camera is not { } camera || User is null)
+            return;
+        if (IsCovered(camera, feet))
+            Ahead = Math.Min(Ahead + 3 * Time.Delta, FarthestAhead);
+        else if (Ahead > DistanceAhead && !IsCovered(camera, PathGeometry.GetPointAheadOfPlayer(interpolatedPath, User.Position, Ahead - 1)))
+            Ahead = Math.Max(Ahead - Time.Delta, DistanceAhead);
+    }
+
+    /// <summary>Whether a point of the floor in front of the camera is below the picture or under a panel of the screen.</summary>
+    private static bool IsCovered(Camera camera, Vector3 point)
+    {
+        var seen = camera.WorldToViewportPoint(point);
+        if (seen.Z <= camera.NearClip || seen.X is < 0 or > 1 || seen.Y > 1)
+            return false;
+        if (seen.Y < 0)
+            return true;
+        return UiSystem.Current.HitTest(new Vector2(seen.X * Screen.Width, seen.Y * Screen.Height))?.FindInParents<ScreenCanvas>() is not null;
+    }
+
     protected override void OnStart()
     {
         Agent?.Speed = Speed;
@@ -138,12 +185,12 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
             animator.Play(state);
     }
 
-    private void Turn(Vector3 direction)
+    private void Turn(Vector3 direction, float? at = null)
     {
         var level = direction with { Y = 0 };
         if (level.LengthSquared() < 1e-8f || Agent is null)
             return;
         var me = Agent.Owner;
-        me.Rotation = Quaternion.Slerp(me.Rotation, Rotations.Look(level), Math.Clamp(5 * Time.Delta, 0, 1));
+        me.Rotation = Quaternion.Slerp(me.Rotation, Rotations.Look(level), Math.Clamp(at ?? 5 * Time.Delta, 0, 1));
     }
 }

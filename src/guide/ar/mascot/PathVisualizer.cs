@@ -27,8 +27,21 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
 
     public int SelectedIndex { get; private set; }
 
-    /// <summary>How much of the line shows in the camera view, in metres; the mascot keeps it at its distance from the visitor.</summary>
+    /// <summary>The mascot's distance from the visitor, in metres, which it writes every frame.</summary>
     public float MaxRadius { get; set; } = 10;
+
+    /// <summary>
+    /// How far from the visitor's feet the line shows in the camera view, in metres, before it fades out. It always
+    /// reaches past the mascot: the floor near the feet is below the picture, so a line that stopped at a mascot close
+    /// by would not be seen at all.
+    /// </summary>
+    public float DrawnRadius { get; set; } = 12;
+
+    /// <summary>How far past the mascot the line goes on at the least, in metres.</summary>
+    public float BeyondMascot { get; set; } = 4;
+
+    /// <summary>Where the line in the camera view fades out, in metres from its start.</summary>
+    public float Reach => Math.Max(DrawnRadius, MaxRadius + BeyondMascot);
 
     public float MoveSpeed { get; set; } = 5;
 
@@ -100,7 +113,7 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
 
         var start = corners[0];
         if (LineRendererAR?.Material is { } ar)
-            (ar.Start, ar.Distance) = (start, MaxRadius);
+            (ar.Start, ar.Distance) = (start, Reach);
         if (LineRendererMap?.Material is { } map)
             (map.Start, map.Distance) = (start, float.MaxValue);
         LineRendererAR?.SetPositions(corners);

@@ -87,7 +87,7 @@ public static class ARSceneBuilder
     private static (SceneObject Object, PathVisualizer Drawing) PathDrawing(SceneObject camera)
     {
         var styles = SceneTemplates.ArrowStyles();
-        var inView = new LineRenderer { Width = 0.35f, Lift = 0.03f, Alignment = LineAlignment.Flat, TileLength = 0.5f, ScrollSpeed = 0.6f };
+        var inView = new LineRenderer { Width = 0.6f, Lift = 0.03f, Alignment = LineAlignment.Flat, TileLength = 0.8f, ScrollSpeed = 0.6f };
         var onMap = new LineRenderer { Width = 0.6f, Lift = 0.1f, Alignment = LineAlignment.Flat, TileLength = 1 };
         var end = SceneTemplates.EndMarker();
         var drawing = new PathVisualizer
@@ -99,10 +99,12 @@ public static class ARSceneBuilder
             EndModel = end,
             LoadPicture = LoadPicture,
         };
+        var hint = TurnHint.Chevron();
         var lines = new SceneObject("Path").Holding(
             new SceneObject("In view").With(inView),
             new SceneObject("On map").With(onMap).OnLayer(WorldItemTemplates.MapLayer),
-            end);
+            end,
+            hint).With(new TurnHint { Arrow = hint });
         return (lines, drawing);
     }
 

@@ -79,10 +79,19 @@ public static class SceneTemplates
             .Inactive();
     }
 
-    /// <summary>The arrow styles the path can be drawn with, in the order of the profile's choice.</summary>
+    /// <summary>
+    /// The arrow styles the path can be drawn with, in the order of the profile's choice. The first is the white chevron
+    /// of the camera view, edged in ink so that it shows on a pale floor too.
+    /// </summary>
     public static List<Texture> ArrowStyles() =>
     [
-        Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M8 12 L32 32 L8 52 L20 52 L44 32 L20 12 Z"), paint), Palette.Accent),
+        Arrow((canvas, paint) =>
+        {
+            using var chevron = SKPath.ParseSvgPathData("M14 8 L40 32 L14 56 L26 56 L52 32 L26 8 Z");
+            using var rim = new SKPaint { IsAntialias = true, Color = Palette.Ink.WithAlpha(0.45f), Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
+            canvas.DrawPath(chevron, rim);
+            canvas.DrawPath(chevron, paint);
+        }, Palette.White),
         Arrow((canvas, paint) => canvas.DrawCircle(32, 32, 12, paint), Palette.Done),
         Arrow((canvas, paint) => canvas.DrawPath(SKPath.ParseSvgPathData("M10 20 L40 20 L40 10 L58 32 L40 54 L40 44 L10 44 Z"), paint), Palette.Gold),
         Arrow((canvas, paint) =>
@@ -92,19 +101,56 @@ public static class SceneTemplates
         }, Palette.Warning),
     ];
 
-    /// <summary>A guide made in code, for a venue that has no mascot of its own: a round figure that bobs as it walks.</summary>
+    /// <summary>
+    /// A guide made in code, for a venue that has no mascot of its own: a round blue figure about a metre tall, with a
+    /// white face, an antenna and two legs, standing on a soft shadow. It bobs as it waits and steps as it walks.
+    /// </summary>
     public static (SceneObject Model, Animator Animator) Mascot()
     {
-        var bodyShape = Mesh.Lathe(new Vector2(0, 0), new Vector2(0.18f, 0.05f), new Vector2(0.22f, 0.3f), new Vector2(0.16f, 0.55f), new Vector2(0, 0.62f));
-        var body = new SceneObject("Body").With(new MeshRenderer(bodyShape, new Material { Color = Palette.Accent, IsLit = true }));
-        var eyes = new SceneObject("Eyes") { LocalPosition = new Vector3(0, 0.45f, 0.17f) }
-            .With(new MeshRenderer(Mesh.Box(new Vector3(0.16f, 0.05f, 0.02f)), new Material { Color = Color.White }));
-        body.Holding(eyes);
+        var blue = new Material { Color = Palette.Accent, IsLit = true };
+        var deep = new Material { Color = Color.FromRgb(0x3239B8), IsLit = true };
+        var bodyShape = Mesh.Lathe(
+            new Vector2(0, 0.2f), new Vector2(0.2f, 0.21f), new Vector2(0.27f, 0.3f), new Vector2(0.29f, 0.5f),
+            new Vector2(0.27f, 0.72f), new Vector2(0.19f, 0.84f), new Vector2(0, 0.87f));
+        var face = new SceneObject("Face") { LocalPosition = new Vector3(0, 0.6f, 0.245f) }
+            .With(new MeshRenderer(Mesh.Box(new Vector3(0.36f, 0.17f, 0.06f)), new Material { Color = Color.White, IsLit = true }));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            face.Holding(new SceneObject("Eye") { LocalPosition = new Vector3(side * 0.075f, 0, 0.032f) }
+                .With(new MeshRenderer(Mesh.Box(new Vector3(0.055f, 0.075f, 0.01f)), new Material { Color = Palette.Ink })));
+        }
+        var antenna = new SceneObject("Antenna") { LocalPosition = new Vector3(0, 0.86f, 0) }
+            .With(new MeshRenderer(Mesh.Lathe(new Vector2(0.012f, 0), new Vector2(0.012f, 0.12f)), new Material { Color = Palette.Ink }))
+            .Holding(new SceneObject("Light") { LocalPosition = new Vector3(0, 0.15f, 0) }
+                .With(new MeshRenderer(Ball(0.045f), new Material { Color = Palette.Gold, IsLit = true })));
+        var legs = new[] { -1f, 1f }.Select(side => new SceneObject("Leg") { LocalPosition = new Vector3(side * 0.1f, 0.22f, 0) }
+            .Holding(new SceneObject("Shape") { LocalPosition = new Vector3(0, -0.11f, 0) }
+                .With(new MeshRenderer(Mesh.Box(new Vector3(0.1f, 0.22f, 0.12f)), deep)))).ToArray();
+        var body = new SceneObject("Body").With(new MeshRenderer(bodyShape, blue)).Holding(face, antenna).Holding(legs);
+        var shadow = new SceneObject("Shadow") { LocalPosition = new Vector3(0, 0.01f, 0) }
+            .With(new MeshRenderer(Mesh.Lathe(new Vector2(0, 0), new Vector2(0.36f, 0)), new Material { Color = Palette.Ink.WithAlpha(0.28f) }));
+
         var animator = new Animator(body)
-            .WithState("Idle", 2, t => body.LocalPosition = new Vector3(0, 0.01f * MathF.Sin(t * MathF.Tau), 0))
-            .WithState("Walk", 0.5f, t => body.LocalPosition = new Vector3(0, 0.04f * MathF.Abs(MathF.Sin(t * MathF.Tau)), 0));
-        return (new SceneObject("Mascot").Holding(body).With(animator), animator);
+            .WithState("Idle", 2, t =>
+            {
+                body.LocalPosition = new Vector3(0, 0.015f * MathF.Sin(t * MathF.Tau), 0);
+                Array.ForEach(legs, leg => leg.LocalRotation = Quaternion.Identity);
+            })
+            .WithState("Walk", 0.6f, t =>
+            {
+                body.LocalPosition = new Vector3(0, 0.03f * MathF.Abs(MathF.Sin(t * MathF.Tau)), 0);
+                for (var i = 0; i < legs.Length; i++)
+                    legs[i].LocalRotation = Rotations.Euler((i == 0 ? 25 : -25) * MathF.Sin(t * MathF.Tau), 0, 0);
+            });
+        return (new SceneObject("Mascot").Holding(body, shadow).With(animator), animator);
     }
+
+    /// <summary>A round ball of a radius, resting on nothing: its middle is its origin.</summary>
+    private static Mesh Ball(float radius) => Mesh.Lathe([.. Enumerable.Range(0, 9).Select(i =>
+    {
+        var (sin, cos) = MathF.SinCos(MathF.PI * (i / 8f - 0.5f));
+        return new Vector2(radius * cos, radius * sin);
+    })]);
 
     private static SceneObject Panel(out Label title, out Label description, out Button open)
     {

@@ -17,6 +17,10 @@ internal static class SignParts
     public static UiObject Row(float gap, params IEnumerable<UiObject?> parts) =>
         new UiObject("Row").With(new LayoutComponent { IsHorizontal = true, Offset = gap }).Holding(parts);
 
+    /// <summary>A row whose parts are centred across it.</summary>
+    public static UiObject Beside(float gap, params IEnumerable<UiObject?> parts) =>
+        new UiObject("Row").With(new LayoutComponent { IsHorizontal = true, Offset = gap, Across = Align.Center }).Holding(parts);
+
     public static UiObject Text(out Label label, TextStyle style, int maxLines = 0, Color? colour = null) =>
         new UiObject("Text").With(label = new Label { Style = style, MaxLines = maxLines, Color = colour ?? Palette.Ink });
 
@@ -30,6 +34,11 @@ internal static class SignParts
     public static UiObject Photo(out RawImage photo, float height, float radius = Radius.Picture) =>
         new UiObject("Photo") { HeightMode = Sizing.Fixed, SizeDelta = new Vector2(0, height) }
             .With(photo = new RawImage { Fit = ImageFit.Cover, Radius = radius, Color = Color.White });
+
+    /// <summary>A square picture of a fixed size.</summary>
+    public static UiObject Thumbnail(out RawImage photo, float size) =>
+        new UiObject("Photo") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(size) }
+            .With(photo = new RawImage { Fit = ImageFit.Cover, Radius = Radius.Picture, Color = Color.White });
 
     public static UiObject Icon(string name, float size, Color colour) =>
         new UiObject("Icon") { WidthMode = Sizing.Fixed, HeightMode = Sizing.Fixed, SizeDelta = new Vector2(size) }

@@ -45,16 +45,15 @@ internal static class SignTemplates
         _ => "default",
     };
 
+    /// <summary>The card of the camera view: a small picture beside the title, with the distance and the first tag under it.</summary>
     private static UiObject Default(WorldItemAR view) =>
-        Wire(view, Card(340, out var background,
-            Photo(out var photo, 170),
-            Text(out var title, Typo.Title, 2),
-            Text(out var description, Typo.Body, 3, Palette.Muted),
-            Tags(view)), background, title, description, photo);
+        Wire(view, Card(260, out var background,
+            Beside(12, Thumbnail(out var photo, 64), Column(6, Text(out var title, Typo.Heading, 2), Tags(view)).Fill())),
+            background, title, null, photo);
 
     private static UiObject BoxSignPhoto(WorldItemAR view) =>
-        Wire(view, Card(300, out var background,
-            Photo(out var photo, 220),
+        Wire(view, Card(260, out var background,
+            Photo(out var photo, 160),
             Text(out var title, Typo.Heading, 2),
             Tags(view)), background, title, null, photo, titleLength: 40);
 

@@ -1,0 +1,114 @@
+using Orvenda.Engine.UI;
+using Orvenda.Guide.Tests.Walkthrough;
+
+namespace Orvenda.Guide.Tests.Overlay;
+
+/// <summary>What the camera view shows of the way: read from the rendered frames of the whole app, in the sample museum.</summary>
+public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<SampleTownFixture>
+{
+    /// <summary>The picture's middle row, from the top: the horizon of the level camera. The floor lies below it.</summary>
+    private const int Horizon = 874 / 2;
+
+    [Theory]
+    [InlineData("Oak boat", "1 floor")]
+    [InlineData("Star clock", "3 floor")]
+    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor)
+    {
+        using var visit = MuseumVisit.Navigate(town, item, floor);
+
+        // With the way off to the right, a chevron at the right edge of the view points there; facing the way, it goes.
+        var hint = PathVisualizer.Ref!.EndModel!.Parent!.Find<TurnHint>()!.Arrow!;
+        visit.TurnTowards(visit.AlongThePath(3));
+        visit.TurnBy(-90);
+        var pointing = visit.PixelsOf(hint);
+        Assert.True(pointing.Count > 300 && pointing.All(pixel => pixel.At.X > Screen.Width / 2f), $"The turn hint shows {pointing.Count} pixels.");
+        visit.TurnBy(90);
+        Assert.Empty(visit.PixelsOf(hint));
+
+        // The visitor turns to where the path goes from their feet, waits there while the mascot goes ahead, and looks at it.
+        visit.TurnTowards(visit.AlongThePath(6));
+        visit.Loop.Pass(3);
+        var mascot = PathModel.Ref!.Model!;
+        visit.TurnTowards(mascot.Position);
+        visit.Loop.Pass(2);
+
+        var path = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).ConvertAll(pixel => pixel.At);
+        var ahead = path.Count(pixel => pixel.Y > Horizon && MathF.Abs(pixel.X - Screen.Width / 2f) < Screen.Width / 4f);
+        Assert.True(ahead > 400, $"The floor ahead shows {ahead} pixels of the path.");
+
+        // Farther up the picture the chevrons bend towards the side that the step's target lies on: the item, or the first ride.
+        var target = visit.Finder.Route[0].target.Position - visit.Camera.Owner.Position;
+        var forward = visit.Camera.Owner.Forward;
+        var side = MathF.Sign(forward.Z * target.X - forward.X * target.Z);
+        var middle = path.Average(pixel => pixel.Y);
+        var (near, far) = (path.Where(pixel => pixel.Y >= middle).Average(pixel => pixel.X), path.Where(pixel => pixel.Y < middle).Average(pixel => pixel.X));
+        Assert.True(side != 0 && MathF.Sign(far - near) == side, $"The path's far end is at {far:F0}, its near end at {near:F0}; the target's side is {side}.");
+
+        // The mascot is drawn whole where no panel covers it.
+        Assert.True(visit.PixelsOf(mascot).Count > 1500);
+        foreach (var height in new[] { 0.05f, 0.5f, 0.9f })
+        {
+            var (point, depth) = visit.OnScreen(mascot.Position + new Vector3(0, height * mascot.LocalScale.Y, 0));
+            Assert.True(depth > 0 && point.X is > 0 and < 402 && point.Y is > 0 and < 874, $"The mascot's point {height} is at {point}.");
+            var cover = UiSystem.Current.HitTest(point);
+            Assert.True(cover?.FindInParents<ScreenCanvas>() is null, $"{cover?.Name} covers the mascot at {point}.");
+        }
+    }
+
+    [Fact]
+    public void Signs_read_from_afar_cover_neither_the_path_nor_each_other_and_the_targets_stands_out()
+    {
+        using var visit = MuseumVisit.Navigate(town, "Oak boat");
+        var items = WorldItemManager.Ref!.WorldItems;
+        var target = visit.Finder.WorldItemObject!;
+
+        // Looking along the path, then at the target over ten metres away.
+        foreach (var look in new[] { visit.AlongThePath(6), target.Position })
+        {
+            visit.TurnTowards(look);
+            var shown = items.Where(item => item.DetachObject!.IsActive && item.ARObjects[0].Owner.IsActive)
+                .Select(item => (Item: item, Area: Area(visit, item))).Where(each => each.Area is not null).ToList();
+            Assert.Contains(shown, each => each.Item == target && target.Distance > 10);
+
+            foreach (var (item, area) in shown)
+            {
+                var title = item.ARObjects[0].TitleText!;
+                var middle = title.Rect.TransformPoint(new Vector3(title.Rect.Rect.Center, 0));
+                var top = title.Rect.TransformPoint(new Vector3(title.Rect.Rect.Center + new Vector2(0, title.Style.Size), 0));
+                var size = Vector2.Distance(visit.OnScreen(middle).Point, visit.OnScreen(top).Point) / ScreenCanvas.Scale;
+                Assert.True(size >= 13, $"The title of {item.Name}, {item.Distance:F0} m away, is {size:F1} units high.");
+                Assert.DoesNotContain(shown, other => other.Item != item && Overlap(area!.Value, other.Area!.Value));
+            }
+
+            var standing = items.Select(item => item.DetachObject!).Where(sign => sign.IsActive).ToList();
+            var path = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).Count;
+            standing.ForEach(sign => sign.IsActive = false);
+            var bare = visit.PixelsOf(PathVisualizer.Ref!.LineRendererAR!.Owner).Count;
+            standing.ForEach(sign => sign.IsActive = true);
+            Assert.True(path >= bare * 0.99, $"Signs cover {bare - path} of the path's {bare} pixels.");
+        }
+
+        // The target's card is ringed in the accent.
+        var accent = visit.PixelsOf(target.ARObjects[0].Owner).Count(pixel => IsAccent(pixel.Colour));
+        Assert.True(accent > 400, $"The target's card has {accent} pixels of the accent.");
+    }
+
+    /// <summary>The part of the screen that an item's card covers, in pixels, when wholly in front of the camera.</summary>
+    private static Rect? Area(MuseumVisit visit, WorldItemObject item)
+    {
+        var card = (UiObject)item.ARObjects[0].Owner;
+        var corners = new[] { card.Rect.Min, card.Rect.Max, new(card.Rect.X, card.Rect.Max.Y), new(card.Rect.Max.X, card.Rect.Y) }
+            .Select(corner => visit.OnScreen(card.TransformPoint(new Vector3(corner, 0)))).ToList();
+        if (corners.Any(corner => corner.Depth <= 0))
+            return null;
+        var (min, max) = (corners.Select(corner => corner.Point).Aggregate(Vector2.Min), corners.Select(corner => corner.Point).Aggregate(Vector2.Max));
+        (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, new Vector2(Screen.Width, Screen.Height)));
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max - min) : null;
+    }
+
+    private static bool Overlap(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
+
+    private static bool IsAccent(SkiaSharp.SKColor colour) =>
+        Math.Abs(colour.Red - 0x4A) < 20 && Math.Abs(colour.Green - 0x55) < 20 && Math.Abs(colour.Blue - 0xE8) < 20;
+}
