@@ -8,14 +8,62 @@ internal static class Rooms
     /// <summary>How far into the room a wall's colour is looked up, so that a wall on a zone's border takes the room's.</summary>
     private const float Inset = 0.3f;
 
+    /// <summary>Where a wall goes on over a passage through it.</summary>
+    private const float DoorHeight = 2.4f;
+
+    private const float PanelHeight = 1.1f;
+
+    private const float MaxWallThickness = 1.6f;
+    private const float MaxDoorWidth = 4.5f;
+
     public static void Build(SceneObject container, WalkVenue venue, WalkFloor floor, IReadOnlyList<Shell.Edge> edges, float height)
     {
         var zones = venue.Zones.GetValueOrDefault(floor.Name) ?? [];
         var isForum = venue.Setting == WalkSetting.Forum;
         VenueModel.Put(container, Shell.Floor(floor.Mesh), isForum ? Surfaces.Oak : Surfaces.Boards);
-        VenueModel.Put(container, Shell.Walls(edges, height, Surfaces.WallRepeat, edge => Paint(zones, edge, isForum)),
-            isForum ? Surfaces.PanelledWall : Surfaces.Wall);
+        VenueModel.Put(container, Shell.Walls(edges, height, Surfaces.WallRepeat, edge => Paint(zones, edge, isForum)), Surfaces.Wall);
         VenueModel.Put(container, Shell.Floor(floor.Mesh, height), Surfaces.Ceiling);
+
+        // A hall's walls are panelled in wood to the height of a hand.
+        var trim = new Batch();
+        if (isForum)
+        {
+            foreach (var edge in edges)
+            {
+                trim.Block((edge.From + edge.To) / 2 + edge.Inward * 0.02f, new Vector3(edge.Length, PanelHeight, 0.04f), Paints.Timber,
+                    Rotations.Look(edge.Inward));
+            }
+        }
+        foreach (var (side, other) in height > DoorHeight + 0.3f ? Doorways(edges) : [])
+        {
+            var across = Vector3.Dot(other.From - side.From, side.Inward);
+            var middle = (side.From + side.To) / 2 + side.Inward * across / 2;
+            trim.Block(middle + new Vector3(0, DoorHeight, 0), new Vector3(across, height - DoorHeight, side.Length),
+                Paint(zones, side, isForum), Rotations.Look(side.Along));
+        }
+        if (!trim.IsEmpty)
+            VenueModel.Put(container, trim.Build("Trim"), Surfaces.Painted);
+    }
+
+    /// <summary>
+    /// The pairs of short edges that face each other across a narrow gap: the sides of a passage through a wall, over
+    /// which the wall goes on, so that a room reads as a room and its way out as a door.
+    /// </summary>
+    public static IEnumerable<(Shell.Edge Side, Shell.Edge Other)> Doorways(IReadOnlyList<Shell.Edge> edges)
+    {
+        var narrow = edges.Where(edge => edge.Length is >= 0.3f and <= MaxWallThickness).ToList();
+        for (var i = 0; i < narrow.Count; i++)
+        {
+            for (var j = i + 1; j < narrow.Count; j++)
+            {
+                var (side, other) = (narrow[i], narrow[j]);
+                var across = Vector3.Dot(other.From - side.From, side.Inward);
+                var along = Vector3.Dot((other.From + other.To) / 2 - side.From, side.Along);
+                if (Vector3.Dot(side.Inward, other.Inward) < -0.95f && across is >= 0.7f and <= MaxDoorWidth
+                    && along >= -0.1f && along <= side.Length + 0.1f)
+                    yield return (side, other);
+            }
+        }
     }
 
     /// <summary>The paint of the smallest zone that holds the wall's middle, or terracotta where none does.</summary>
@@ -26,8 +74,8 @@ internal static class Rooms
             .MinBy(zone => MathF.Abs(Shell.Area(zone.bounds)));
         var paint = zone is null ? Paints.Terracotta : Paints.ForZone(zone.color);
 
-        // A forum's halls are lighter than a gallery: the paint is mixed with a little cream.
-        return pale ? Color.Lerp(paint, Paints.Cream, 0.2f) : paint;
+        // A forum's halls are lighter than a gallery: over the panelling the paint is mixed with a little cream.
+        return pale ? Color.Lerp(paint, Paints.Cream, 0.25f) : paint;
     }
 
     /// <summary>Whether a polygon seen from above holds a point, by the crossings of a ray along X.</summary>

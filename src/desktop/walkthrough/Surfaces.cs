@@ -52,20 +52,6 @@ internal static class Surfaces
         canvas.DrawRect(0, 244, 16, 12, paint);
     });
 
-    /// <summary>As <see cref="Paint"/>, with the lower third of the wall panelled in a darker shade, as in a hall.</summary>
-    public static Texture2D Panelled { get; } = Texture2D.Paint(16, 256, canvas =>
-    {
-        canvas.Clear(new SKColor(250, 250, 250));
-        using var paint = new SKPaint { Color = new SKColor(200, 200, 200) };
-        canvas.DrawRect(0, 0, 16, 10, paint);
-        paint.Color = new SKColor(168, 168, 168);
-        canvas.DrawRect(0, 176, 16, 80, paint);
-        paint.Color = new SKColor(226, 226, 226);
-        canvas.DrawRect(0, 172, 16, 5, paint);
-        paint.Color = new SKColor(110, 104, 100);
-        canvas.DrawRect(0, 246, 16, 10, paint);
-    });
-
     public static Texture2D Grass { get; } = Texture2D.Paint(256, 256, canvas =>
     {
         var random = new Random(11);
@@ -87,8 +73,6 @@ internal static class Surfaces
 
     /// <summary>Walls take their colours from their meshes; the shades over them from the paint.</summary>
     public static Material Wall { get; } = new() { MainTexture = Paint, IsLit = true };
-
-    public static Material PanelledWall { get; } = new() { MainTexture = Panelled, IsLit = true };
 
     /// <summary>Unlit, so that it stays as pale as a lit ceiling looks.</summary>
     public static Material Ceiling { get; } = new() { Color = new Color(0.96f, 0.93f, 0.88f) };
