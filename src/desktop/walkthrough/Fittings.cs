@@ -86,13 +86,13 @@ internal sealed class Fittings(
 
         var back = VenueModel.Put(container, Mesh.Box(new Vector3(size.X + FrameBorder, size.Y + FrameBorder, 0.03f)), Surfaces.Gold,
             new Pose(pose.Position + Vector3.Transform(Vector3.UnitZ, pose.Rotation) * 0.012f, pose.Rotation));
-        Plaque(item.name, pose, size.Y);
+        var plaque = Plaque(item.name, pose, size.Y);
         var picture = VenueModel.Put(container, Mesh.Quad(size.X, size.Y), Surfaces.Picture(null),
             new Pose(pose.Position - Vector3.Transform(Vector3.UnitZ, pose.Rotation) * 0.005f, pose.Rotation));
-        LoadAsync(item.ImageURL, picture, back).Forget();
+        LoadAsync(item.ImageURL, picture, back, plaque, pose).Forget();
     }
 
-    private async Task LoadAsync(string address, MeshRenderer picture, MeshRenderer back)
+    private async Task LoadAsync(string address, MeshRenderer picture, MeshRenderer back, MeshRenderer? plaque, Pose frame)
     {
         if (await pictures(address) is not { } loaded)
             return;
@@ -106,19 +106,26 @@ internal sealed class Fittings(
         picture.Mesh = Mesh.Quad(size.X, size.Y);
         picture.Material = Surfaces.Picture(loaded);
         back.Mesh = Mesh.Box(new Vector3(size.X + FrameBorder, size.Y + FrameBorder, 0.03f));
+        if (plaque is not null)
+            plaque.Owner.Pose = PlaquePose(frame, size.Y);
     }
 
     /// <summary>The item's name on a small cream board under its picture, as a gallery labels what it shows.</summary>
-    private void Plaque(string name, Pose frame, float pictureHeight)
+    private MeshRenderer? Plaque(string name, Pose frame, float pictureHeight)
     {
         if (string.IsNullOrWhiteSpace(name))
-            return;
+            return null;
         var size = new Vector2(FrameWidth * 0.8f, 0.13f);
         var picture = Signs.Paint(name, size, Paints.Cream, Paints.Ink);
         container.Lifetime.Register(picture.Dispose);
-        var below = new Vector3(0, -(Math.Max(pictureHeight, FrameWidth * 0.75f) + FrameBorder) / 2 - 0.16f, -0.005f);
-        VenueModel.Put(container, Mesh.Quad(size.X, size.Y), Surfaces.Sign(picture),
-            new Pose(frame.Position + Vector3.Transform(below, frame.Rotation), frame.Rotation));
+        return VenueModel.Put(container, Mesh.Quad(size.X, size.Y), Surfaces.Sign(picture), PlaquePose(frame, pictureHeight));
+    }
+
+    /// <summary>Just under the frame, which grows with its picture's height once the picture is read.</summary>
+    private static Pose PlaquePose(Pose frame, float pictureHeight)
+    {
+        var below = new Vector3(0, -(pictureHeight + FrameBorder) / 2 - 0.14f, -0.005f);
+        return new Pose(frame.Position + Vector3.Transform(below, frame.Rotation), frame.Rotation);
     }
 
     /// <summary>The item's own model, standing on the floor where the item is.</summary>
