@@ -1,3 +1,4 @@
+using Orvenda.Engine.Rendering;
 using Orvenda.Guide;
 
 namespace Orvenda.Desktop.Walkthrough;
@@ -12,6 +13,8 @@ internal static class Rooms
     private const float DoorHeight = 2.4f;
 
     private const float PanelHeight = 1.1f;
+    private const float LampSpacing = 5;
+    private const float LampDrop = 0.35f;
 
     private const float MaxWallThickness = 1.6f;
     private const float MaxDoorWidth = 4.5f;
@@ -41,8 +44,31 @@ internal static class Rooms
             trim.Block(middle + new Vector3(0, DoorHeight, 0), new Vector3(across, height - DoorHeight, side.Length),
                 Paint(zones, side, isForum), Rotations.Look(side.Along));
         }
+        var stages = venue.Items.Where(item => item.floor == floor.Name && item.displayItemType == ItemObject.ContentType.Hall)
+            .Select(item => item.locationOnMap.localPosition).ToList();
+        Lamps(trim, floor, height, stages);
         if (!trim.IsEmpty)
             VenueModel.Put(container, trim.Build("Trim"), Surfaces.Painted);
+    }
+
+    /// <summary>Brass lamps hanging in a grid under the ceiling, wherever the floor is under them and no stage is near.</summary>
+    private static void Lamps(Batch batch, WalkFloor floor, float height, List<Vector3> stages)
+    {
+        var shade = Mesh.Lathe(new(0, 0.22f), new(0.12f, 0.2f), new(0.3f, 0), new(0, 0));
+        var bounds = Bounds.Of([.. floor.Mesh.vertices]);
+        for (var x = bounds.Min.X + LampSpacing / 2; x < bounds.Max.X; x += LampSpacing)
+        {
+            for (var z = bounds.Min.Z + LampSpacing / 2; z < bounds.Max.Z; z += LampSpacing)
+            {
+                var under = new Vector3(x, floor.Level, z);
+                if (floor.Ground.Nearest(under, 0.05f) is null
+                    || stages.Exists(stage => Vector2.Distance(new(stage.X, stage.Z), new(x, z)) < LampSpacing))
+                    continue;
+                var top = under with { Y = floor.Level + height };
+                batch.Add(Mesh.Box(new Vector3(0.02f, LampDrop, 0.02f)), Paints.Ink, new Pose(top - new Vector3(0, LampDrop / 2, 0), Quaternion.Identity));
+                batch.Add(shade, Paints.Gold, new Pose(top - new Vector3(0, LampDrop + 0.22f, 0), Quaternion.Identity));
+            }
+        }
     }
 
     /// <summary>
