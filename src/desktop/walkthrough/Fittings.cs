@@ -4,7 +4,10 @@ using Task = System.Threading.Tasks.Task;
 
 namespace Orvenda.Desktop.Walkthrough;
 
-/// <summary>What hangs and stands in a floor's rooms: the printed markers, the items' pictures in frames, lift doors.</summary>
+/// <summary>
+/// What hangs and stands in a floor's rooms: the printed markers, the items' pictures in gold frames with their names under
+/// them, the items' own models, lifts and escalators.
+/// </summary>
 /// <param name="pictures">Each picture it yields is this venue's to keep, and disposed with <paramref name="container"/>.</param>
 /// <param name="goesUp">Whether a ride leads to a floor above this one, so that an escalator rises from here.</param>
 internal sealed class Fittings(

@@ -11,7 +11,6 @@ internal static class Paints
     public static readonly Color Cream = Color.FromRgb(0xF4EEE2);
     public static readonly Color Ink = Color.FromRgb(0x17181C);
     public static readonly Color Gold = Color.FromRgb(0xF2B233);
-    public static readonly Color Doorway = Color.FromRgb(0x3A2622);
     public static readonly Color Leaves = Color.FromRgb(0x3F8F58);
     public static readonly Color DarkLeaves = Color.FromRgb(0x2C6E4C);
     public static readonly Color Bark = Color.FromRgb(0x6B4A34);

@@ -94,8 +94,6 @@ internal static class Surfaces
 
     public static Material Paper { get; } = new() { Color = new Color(0.97f, 0.97f, 0.95f) };
 
-    public static Material Steel { get; } = new() { Color = new Color(0.74f, 0.77f, 0.8f), IsLit = true };
-
     public static Material Picture(Texture2D? picture) =>
         new() { Color = picture is null ? new Color(0.85f, 0.83f, 0.8f) : Color.White, MainTexture = picture, IsSharp = true };
 
