@@ -9,6 +9,7 @@ using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
 using Orvenda.Guide;
 using Orvenda.Sample;
+using SkiaSharp;
 
 namespace Orvenda.Benchmarks;
 
@@ -221,6 +222,7 @@ internal static class FrameBenchmark
             visits.Enter(Museum);
             results.ArMs = Frames.Median(visits.Walk(WalkFrames));
             results.MemoryMb = ResidentMegabytes();
+            results.ArPicture = KeepPicture(display, "ar-frame.png");
             visits.Leave();
 
             results.CrowdedRatio = Frames.Median(WalkIn(visits, crowds.Crowded)) / Frames.Median(WalkIn(visits, crowds.Sparse));
@@ -246,6 +248,21 @@ internal static class FrameBenchmark
         var times = visits.Walk(WalkFrames);
         visits.Leave();
         return times;
+    }
+
+    /// <summary>Saves what the screen shows now under the build's artifacts, so that anyone can see what was measured.</summary>
+    private static string KeepPicture(Display display, string name)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && folder.Name != "artifacts")
+            folder = folder.Parent;
+        var place = Directory.CreateDirectory(Path.Combine(folder?.FullName ?? "artifacts", "bench"));
+        var path = Path.Combine(place.FullName, name);
+        using var picture = display.Screenshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        using (var file = File.Create(path))
+            png.SaveTo(file);
+        return path;
     }
 
     private static double ResidentMegabytes()
@@ -323,6 +340,9 @@ internal static class FrameBenchmark
 
         public double MemoryGrowth { get; set; }
 
+        /// <summary>The file that shows the AR frame as it was while it was measured.</summary>
+        public string ArPicture { get; set; } = "";
+
         public void Print()
         {
             Console.WriteLine($"{"Frames, 402x874, software GL",-44}{"measured",10}{"target",8}");
@@ -348,6 +368,7 @@ internal static class FrameBenchmark
                 json["idleCpu"] = Math.Round(IdleCpu, 4);
                 json["memoryMb"] = Math.Round(MemoryMb, 1);
                 json["memoryGrowth"] = Math.Round(MemoryGrowth, 3);
+                json["arPicture"] = ArPicture;
             }
             Console.WriteLine(json.ToJsonString());
         }
@@ -356,6 +377,7 @@ internal static class FrameBenchmark
         {
             Console.WriteLine($"{"median frame, scrolling 200 venues (ms)",-44}{HomeMs,10:F1}{16,8}");
             Console.WriteLine($"{"median frame, walking a path in AR (ms)",-44}{ArMs,10:F1}{33,8}");
+            Console.WriteLine($"{"that frame, as a picture",-44} {ArPicture}");
             Console.WriteLine($"{"that frame, 2,000 items over 40",-44}{CrowdedRatio,10:F2}{1.5,8}");
             Console.WriteLine($"{"longest frame, museum download (ms)",-44}{DownloadWorstMs,10:F1}{100,8}");
             Console.WriteLine($"{"untouched home screen (share of a core)",-44}{IdleCpu,10:F3}{0.05,8}");

@@ -50,11 +50,12 @@ internal static class Shell
         return edges;
     }
 
-    /// <summary>Upright bands of a height along the edges; the picture's bottom row runs along the floor.</summary>
-    public static Mesh Walls(IEnumerable<Edge> edges, float height, float repeat)
+    /// <summary>Upright bands of a height along the edges, each in its own colour; the picture's bottom row runs along the floor.</summary>
+    public static Mesh Walls(IReadOnlyList<Edge> edges, float height, float repeat, Func<Edge, Color> colour)
     {
         List<Vector3> vertices = [];
         List<Vector2> uv = [];
+        List<Color> colours = [];
         List<int> triangles = [];
         foreach (var edge in edges)
         {
@@ -63,10 +64,75 @@ internal static class Shell
             var (u0, u1) = (0f, edge.Length / repeat);
             vertices.AddRange([edge.From, edge.From + up, edge.To + up, edge.To]);
             uv.AddRange([new(u0, 0), new(u0, 1), new(u1, 1), new(u1, 0)]);
+            colours.AddRange(Enumerable.Repeat(colour(edge), 4));
             triangles.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
         }
-        return new Mesh { Vertices = [.. vertices], Uv = [.. uv], Triangles = [.. triangles] }.RecalculateNormals();
+        return new Mesh { Vertices = [.. vertices], Uv = [.. uv], Colors = [.. colours], Triangles = [.. triangles] }.RecalculateNormals();
     }
+
+    /// <summary>The area of a ring seen from above: positive when it runs round the floor, negative round a hole in it.</summary>
+    public static float Area(IReadOnlyList<Vector3> ring)
+    {
+        var twice = 0f;
+        for (var i = 0; i < ring.Count; i++)
+        {
+            var (a, b) = (ring[i], ring[(i + 1) % ring.Count]);
+            twice += a.X * b.Z - b.X * a.Z;
+        }
+        return twice / 2;
+    }
+
+    /// <summary>Triangles that cover a simple ring at a height, cut ear by ear; the ring may run either way round.</summary>
+    public static Mesh Fill(IReadOnlyList<Vector3> ring, float y, float repeat)
+    {
+        var corners = ring.Select(point => point with { Y = y }).ToList();
+        var order = Enumerable.Range(0, corners.Count).ToList();
+        if (Area(corners) < 0)
+            order.Reverse();
+
+        List<int> triangles = [];
+        var guard = order.Count * order.Count;
+        while (order.Count > 3 && guard-- > 0)
+        {
+            for (var i = 0; i < order.Count; i++)
+            {
+                var (a, b, c) = (order[(i + order.Count - 1) % order.Count], order[i], order[(i + 1) % order.Count]);
+                if (!IsEar(corners, order, a, b, c))
+                    continue;
+                triangles.AddRange([a, c, b]);
+                order.RemoveAt(i);
+                break;
+            }
+        }
+        if (order.Count == 3)
+            triangles.AddRange([order[0], order[2], order[1]]);
+        return new Mesh
+        {
+            Vertices = [.. corners],
+            Uv = [.. corners.Select(corner => new Vector2(corner.X, corner.Z) / repeat)],
+            Triangles = [.. triangles],
+        }.RecalculateNormals();
+    }
+
+    private static bool IsEar(List<Vector3> corners, List<int> order, int a, int b, int c)
+    {
+        var (pa, pb, pc) = (Plan(corners[a]), Plan(corners[b]), Plan(corners[c]));
+        if (Cross(pb - pa, pc - pb) <= 1e-6f)
+            return false;
+        foreach (var other in order)
+        {
+            if (other != a && other != b && other != c && Inside(Plan(corners[other]), pa, pb, pc))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Inside(Vector2 point, Vector2 a, Vector2 b, Vector2 c) =>
+        Cross(b - a, point - a) >= 0 && Cross(c - b, point - b) >= 0 && Cross(a - c, point - c) >= 0;
+
+    private static float Cross(Vector2 one, Vector2 other) => one.X * other.Y - one.Y * other.X;
+
+    private static Vector2 Plan(Vector3 point) => new(point.X, point.Z);
 
     /// <summary>A flat square of ground around a floor, under it, out to a distance.</summary>
     public static Mesh Ground(WalkFloor floor, float margin)

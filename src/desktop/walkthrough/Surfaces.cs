@@ -4,101 +4,99 @@ using SkiaSharp;
 namespace Orvenda.Desktop.Walkthrough;
 
 /// <summary>
-/// The plain materials of the building, painted once: stone tiles, plaster with a skirting board, a ceiling, grass. They
-/// are quiet on purpose, so that nothing but the markers gives a tracker much to hold on to.
+/// The materials of the venue, painted once in a flat, warm style: planked floors, painted walls, a pale ceiling,
+/// lawns, sand and water. They are quiet on purpose, so that nothing but the markers gives a tracker much to hold on to.
 /// </summary>
 internal static class Surfaces
 {
     /// <summary>Metres that one copy of the floor's and the grass's picture covers.</summary>
     public const float TileRepeat = 2;
 
-    /// <summary>Metres of wall that one copy of the plaster covers, along the wall.</summary>
+    /// <summary>Metres of wall that one copy of its paint covers, along the wall.</summary>
     public const float WallRepeat = 3;
 
-    /// <summary>Metres of ceiling that one copy of its panels covers: four panels.</summary>
-    public const float PanelRepeat = 4;
-
-    public static Texture2D Tiles { get; } = Texture2D.Paint(256, 256, canvas =>
+    /// <summary>Boards of a quarter metre, their ends staggered from row to row.</summary>
+    public static Texture2D Planks { get; } = Texture2D.Paint(256, 256, canvas =>
     {
         var random = new Random(7);
         using var paint = new SKPaint();
-        for (var row = 0; row < 4; row++)
+        const int Board = 32;
+        for (var row = 0; row < 256 / Board; row++)
         {
-            for (var column = 0; column < 4; column++)
+            var x = -random.Next(40, 160);
+            while (x < 256)
             {
-                var shade = (byte)(226 + random.Next(-8, 9));
-                paint.Color = new SKColor(shade, shade, (byte)(shade - 4));
-                canvas.DrawRect(column * 64, row * 64, 64, 64, paint);
+                var length = random.Next(110, 200);
+                var shade = random.Next(-7, 8);
+                paint.Color = new SKColor((byte)(212 + shade), (byte)(158 + shade), (byte)(110 + shade * 3 / 4));
+                canvas.DrawRect(x, row * Board, length, Board, paint);
+                paint.Color = new SKColor(186, 134, 92);
+                canvas.DrawRect(x, row * Board, 2, Board, paint);
+                x += length;
             }
-        }
-        paint.Color = new SKColor(180, 176, 168);
-        for (var line = 0; line <= 4; line++)
-        {
-            canvas.DrawRect(line * 64 - 1, 0, 2, 256, paint);
-            canvas.DrawRect(0, line * 64 - 1, 256, 2, paint);
+            paint.Color = new SKColor(182, 130, 88);
+            canvas.DrawRect(0, row * Board, 256, 2, paint);
         }
     });
 
-    /// <summary>From the floor (the bottom of the picture) to the top of the wall.</summary>
-    public static Texture2D Plaster { get; } = Texture2D.Paint(128, 256, canvas =>
+    /// <summary>
+    /// Shades over a wall's own colour, from the floor (the bottom of the picture) to the top: a dark skirting, the
+    /// paint, and a shadowed band under the ceiling.
+    /// </summary>
+    public static Texture2D Paint { get; } = Texture2D.Paint(16, 256, canvas =>
     {
-        using var paint = new SKPaint();
-        using var wash = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(0, 256), [new SKColor(250, 247, 240), new SKColor(236, 231, 222)], SKShaderTileMode.Clamp);
-        paint.Shader = wash;
-        canvas.DrawRect(0, 0, 128, 256, paint);
-        paint.Shader = null;
-        paint.Color = new SKColor(132, 118, 102);
-        canvas.DrawRect(0, 244, 128, 12, paint);
-        paint.Color = new SKColor(160, 146, 128);
-        canvas.DrawRect(0, 242, 128, 2, paint);
-    });
-
-    /// <summary>Ceiling panels of two metres with a lamp in every other one, so that a ceiling reads as one.</summary>
-    public static Texture2D Panels { get; } = Texture2D.Paint(256, 256, canvas =>
-    {
-        canvas.Clear(new SKColor(222, 219, 212));
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(206, 202, 195) };
-        canvas.DrawRect(0, 0, 256, 3, paint);
-        canvas.DrawRect(0, 0, 3, 256, paint);
-        canvas.DrawRect(0, 126, 256, 3, paint);
-        canvas.DrawRect(126, 0, 3, 256, paint);
-        paint.Color = new SKColor(255, 253, 244);
-        canvas.DrawRoundRect(24, 44, 80, 40, 6, 6, paint);
-        canvas.DrawRoundRect(152, 172, 80, 40, 6, 6, paint);
+        canvas.Clear(new SKColor(242, 242, 242));
+        using var paint = new SKPaint { Color = new SKColor(200, 200, 200) };
+        canvas.DrawRect(0, 0, 16, 12, paint);
+        paint.Color = new SKColor(120, 108, 100);
+        canvas.DrawRect(0, 244, 16, 12, paint);
     });
 
     public static Texture2D Grass { get; } = Texture2D.Paint(256, 256, canvas =>
     {
         var random = new Random(11);
-        canvas.Clear(new SKColor(104, 150, 84));
+        canvas.Clear(new SKColor(126, 184, 98));
         using var paint = new SKPaint { IsAntialias = true };
-        for (var blade = 0; blade < 900; blade++)
+        for (var blade = 0; blade < 500; blade++)
         {
-            var shade = random.Next(-18, 19);
-            paint.Color = new SKColor((byte)(104 + shade), (byte)(150 + shade), (byte)(84 + shade / 2), 160);
-            canvas.DrawCircle(random.Next(256), random.Next(256), random.Next(2, 6), paint);
+            var shade = random.Next(-12, 13);
+            paint.Color = new SKColor((byte)(126 + shade), (byte)(184 + shade), (byte)(98 + shade / 2), 150);
+            canvas.DrawCircle(random.Next(256), random.Next(256), random.Next(3, 8), paint);
         }
     });
 
-    public static Material Floor(Color tint) => new() { Color = tint, MainTexture = Tiles, IsLit = true };
+    /// <summary>The wood of a gallery's floor.</summary>
+    public static Material Boards { get; } = new() { Color = new Color(0.92f, 0.86f, 0.8f), MainTexture = Planks, IsLit = true };
 
-    public static Material Wall { get; } = new() { MainTexture = Plaster, IsLit = true };
+    /// <summary>The paler oak of a forum's halls.</summary>
+    public static Material Oak { get; } = new() { MainTexture = Planks, IsLit = true };
 
-    public static Material Ceiling { get; } = new() { MainTexture = Panels };
+    /// <summary>Walls take their colours from their meshes; the shades over them from the paint.</summary>
+    public static Material Wall { get; } = new() { MainTexture = Paint, IsLit = true };
+
+    /// <summary>Unlit, so that it stays as pale as a lit ceiling looks.</summary>
+    public static Material Ceiling { get; } = new() { Color = new Color(0.96f, 0.93f, 0.88f) };
 
     public static Material Lawn { get; } = new() { MainTexture = Grass, IsLit = true };
 
-    public static Material Hedge { get; } = new() { Color = new Color(0.36f, 0.55f, 0.3f), IsLit = true };
+    public static Material Sand { get; } = new() { Color = new Color(0.92f, 0.83f, 0.64f), IsLit = true };
 
-    public static Material Wood { get; } = new() { Color = new Color(0.36f, 0.25f, 0.17f), IsLit = true };
+    public static Material Water { get; } = new() { Color = new Color(0.42f, 0.7f, 0.87f) };
+
+    public static Material Sky { get; } = new() { Color = new Color(0.62f, 0.8f, 0.94f) };
+
+    /// <summary>For batches, whose colours are in their meshes.</summary>
+    public static Material Painted { get; } = new() { IsLit = true };
+
+    public static Material Gold { get; } = new() { Color = new Color(0.9f, 0.68f, 0.24f), IsLit = true };
+
+    public static Material Wood { get; } = new() { Color = new Color(0.45f, 0.3f, 0.19f), IsLit = true };
 
     public static Material Paper { get; } = new() { Color = new Color(0.97f, 0.97f, 0.95f) };
 
-    public static Material Steel { get; } = new() { Color = new Color(0.7f, 0.73f, 0.76f), IsLit = true };
-
-    public static Material Tread { get; } = new() { Color = new Color(0.25f, 0.26f, 0.28f), IsLit = true };
-
     public static Material Picture(Texture2D? picture) =>
         new() { Color = picture is null ? new Color(0.85f, 0.83f, 0.8f) : Color.White, MainTexture = picture, IsSharp = true };
+
+    /// <summary>A sign's own picture, unlit so that its letters keep their colour.</summary>
+    public static Material Sign(Texture2D picture) => new() { MainTexture = picture };
 }

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Rendering;
+using Orvenda.Guide;
 
 namespace Orvenda.Desktop.Walkthrough;
 
@@ -18,7 +19,6 @@ internal sealed class VenueModel
     private const float RegionSide = 50;
 
     private const float RoomHeight = 3.2f;
-    private const float HedgeHeight = 0.5f;
 
     private readonly WalkVenue _venue;
     private readonly Func<string, Task<Texture2D?>> _pictures;
@@ -45,30 +45,36 @@ internal sealed class VenueModel
     private SceneObject BuildFloor(WalkFloor floor)
     {
         var container = new SceneObject($"Floor {floor.Name}");
-        var edges = Shell.Edges(floor);
-        var tint = floor.Mesh.color1 is { A: > 0 } colour && colour != floor.Mesh.color2 ? Lighter(colour) : new Color(0.93f, 0.91f, 0.87f);
+        var edges = _venue.IsOutdoor ? [] : Shell.Edges(floor);
+        var height = Headroom(floor);
         if (_venue.IsOutdoor)
-        {
-            Put(container, Shell.Floor(floor.Mesh), Surfaces.Lawn);
-            Put(container, Shell.Ground(floor, 150), Surfaces.Lawn);
-            Put(container, Shell.Walls(edges, HedgeHeight, Surfaces.WallRepeat), Surfaces.Hedge);
-        }
+            Grounds.Build(container, _venue, floor);
         else
-        {
-            var height = Headroom(floor);
-            Put(container, Shell.Floor(floor.Mesh), Surfaces.Floor(tint));
-            Put(container, Shell.Walls(edges, height, Surfaces.WallRepeat), Surfaces.Wall);
-            Put(container, Shell.Floor(floor.Mesh, height, Surfaces.PanelRepeat), Surfaces.Ceiling);
-        }
+            Rooms.Build(container, _venue, floor, edges, height);
 
         var put = container.AddChild(new SceneObject("Fittings"));
-        var fittings = new Fittings(put, floor.Level, _venue.IsOutdoor ? [] : edges, _pictures);
+        var fittings = new Fittings(put, floor, edges, _pictures, GoesUp);
         foreach (var marker in _venue.Markers.Where(marker => marker.Record.floor == floor.Name))
             fittings.Hang(marker);
         foreach (var item in _venue.Items.Where(item => item.floor == floor.Name))
-            fittings.Show(item);
+        {
+            if (item.displayItemType == ItemObject.ContentType.Hall)
+                Halls.Build(put, floor, item, _venue.IsOutdoor ? 6 : height);
+            else
+                fittings.Show(item);
+        }
         Group(container, put);
         return container;
+    }
+
+    /// <summary>Whether the same ride stands on a floor above the item's, by the venue's groups or else by its kind.</summary>
+    private bool GoesUp(ItemObject ride)
+    {
+        var level = _venue.Floor(ride.floor)?.Level ?? 0;
+        var group = _venue.Rides.FirstOrDefault(ids => ids.Contains(ride.id));
+        return _venue.Items.Any(other => other.id != ride.id
+            && (group is null ? other.displayItemType == ride.displayItemType : group.Contains(other.id))
+            && _venue.Floor(other.floor) is { } floor && floor.Level > level + 0.5f);
     }
 
     /// <summary>Leaves out the fittings that lie wholly farther than <paramref name="reach"/> from a point of the world.</summary>
@@ -102,9 +108,6 @@ internal sealed class VenueModel
         var above = _venue.Floors.Where(other => other.Level > floor.Level + 0.5f).Select(other => other.Level - floor.Level);
         return Math.Clamp(above.DefaultIfEmpty(RoomHeight).Min() - 0.3f, 2.4f, RoomHeight);
     }
-
-    /// <summary>A floor's colour is meant for a map; in the room it is a paler stone of that hue.</summary>
-    private static Color Lighter(Color colour) => Color.Lerp(colour.WithAlpha(1), Color.White, 0.55f);
 
     internal static MeshRenderer Put(SceneObject parent, Mesh mesh, Material material, Pose? pose = null)
     {

@@ -3,7 +3,10 @@ using Orvenda.Guide;
 
 namespace Orvenda.Desktop.Walkthrough;
 
-/// <summary>A line at the foot of the screen that tells the keys. It lies under the app's screens and lets taps through.</summary>
+/// <summary>
+/// A line at the foot of the screen that tells the keys. It lies under the app's screens and lets taps through. The
+/// keys for a lift are told only where a lift or an escalator goes somewhere, and never on open ground.
+/// </summary>
 internal static class WalkHint
 {
     public const string Text = "W A S D or arrows: walk  ·  drag: look  ·  Page Up / Down at a lift";
@@ -11,8 +14,14 @@ internal static class WalkHint
     /// <summary>The translation of <see cref="Text"/>, once the app's texts are loaded.</summary>
     public const string Key = "WalkHintKeys";
 
-    public static UiObject Build()
+    public const string WalkText = "W A S D or arrows: walk  ·  drag: look around";
+
+    /// <summary>The translation of <see cref="WalkText"/>.</summary>
+    public const string WalkKey = "WalkHintWalk";
+
+    public static UiObject Build(WalkVenue venue)
     {
+        var rides = venue.HasRides && !venue.IsOutdoor;
         var pill = new UiObject("Hint")
         {
             AnchorMin = new Vector2(0.5f, 0),
@@ -23,13 +32,13 @@ internal static class WalkHint
         }.With(new Image { Color = new Color(0.09f, 0.094f, 0.11f, 0.72f), Radius = 11 });
         pill.Holding(new UiObject("Keys").With(new Label
         {
-            Text = Text,
+            Text = rides ? Text : WalkText,
             Style = new TextStyle(10.5f, 600),
             Color = Color.White,
             Alignment = TextAlign.Center,
             MaxLines = 1,
             RightToLeft = false,
-        }).With(new LocalizedComponent { KEY = Key }));
+        }).With(new LocalizedComponent { KEY = rides ? Key : WalkKey }));
         return new UiObject("Walk-through hint") { OutlivesScene = true }
             .With(new ScreenCanvas { SortOrder = -10 })
             .With(new CanvasGroup { BlocksInput = false, Interactable = false })

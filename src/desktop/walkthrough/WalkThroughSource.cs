@@ -65,10 +65,10 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
             // walls, are found as well without them (a software renderer on few cores already draws them so).
             TargetTexture = new RenderTexture(Width, Height),
             ClearColor = new Color(0.2f, 0.2f, 0.22f),
-            Sky = venue.IsOutdoor ? new Material { Color = new Color(0.55f, 0.72f, 0.92f) } : null,
+            Sky = venue.IsOutdoor ? Surfaces.Sky : null,
         });
         var controls = new SceneObject("Walk-through controls") { OutlivesScene = true }.With(new WalkControls(visitor, venue.Geo));
-        var hint = WalkHint.Build();
+        var hint = WalkHint.Build(venue);
         SceneObject[] roots = [model.Root, eye, controls, hint];
         foreach (var root in roots)
             FrameLoop.Current.Scenes.Add(root);

@@ -10,6 +10,9 @@ public sealed class WalkVenue
     /// <summary>The venue category of parks, which are walked as open ground.</summary>
     public const int ParkCategory = 2;
 
+    /// <summary>The venue category of forums, whose rooms are halls.</summary>
+    public const int ForumCategory = 3;
+
     public static WalkVenue Empty { get; } = new() { Floors = [] };
 
     /// <summary>In the venue's order; the first is where the visit starts.</summary>
@@ -23,8 +26,16 @@ public sealed class WalkVenue
     /// <summary>The lifts and escalators that belong together, by the ids of their items on each floor.</summary>
     public IReadOnlyList<IReadOnlyList<int>> Rides { get; init; } = [];
 
+    /// <summary>The zones of each floor by the floor's name, whose colours choose the paint of the walls in them.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<ZoneGraph>> Zones { get; init; } = new Dictionary<string, IReadOnlyList<ZoneGraph>>();
+
+    public WalkSetting Setting { get; init; }
+
     /// <summary>Open ground has no walls and no ceiling, only its edges.</summary>
-    public bool IsOutdoor { get; init; }
+    public bool IsOutdoor => Setting == WalkSetting.Park;
+
+    /// <summary>Whether a lift or an escalator takes the visitor anywhere, so that the keys for one are worth telling.</summary>
+    public bool HasRides => Items.Any(item => item.displayItemType is ItemObject.ContentType.Lift or ItemObject.ContentType.Eskalator);
 
     /// <summary>Where on Earth the points of the venue's frame lie.</summary>
     public GeoFrame Geo { get; init; } = new(new GPS());
@@ -41,10 +52,20 @@ public sealed class WalkVenue
             Markers = markers,
             Items = [.. all.SelectMany(each => each.WorldItems)],
             Rides = [.. venue.Graph.groups.Select(group => group.ids)],
-            IsOutdoor = venue.Type?.id == ParkCategory,
+            Zones = all.SelectMany(each => each.Graph.floors).GroupBy(floor => floor.name)
+                .ToDictionary(group => group.Key, group => (IReadOnlyList<ZoneGraph>)[.. group.SelectMany(floor => floor.zones)]),
+            Setting = SettingOf(venue.Type),
             Geo = GeoFrame.Fit(venue.MainData.GPS, markers.Select(marker => marker.Record)),
         };
     }
+
+    /// <summary>By the venue's category: parks are open ground, forums halls, and every other kind is walked as galleries.</summary>
+    public static WalkSetting SettingOf(LocationType? type) => type?.id switch
+    {
+        ParkCategory => WalkSetting.Park,
+        ForumCategory => WalkSetting.Forum,
+        _ => WalkSetting.Museum,
+    };
 
     public WalkFloor? Floor(string? name) => Floors.FirstOrDefault(floor => floor.Name == name);
 
