@@ -144,6 +144,20 @@ public class NavMeshTests
     }
 
     [Fact]
+    public void A_path_over_a_ridge_keeps_its_crest()
+    {
+        // The crest lies halfway between two quarter-metre marks of the path, where evenly spaced heights would cut it.
+        const float Crest = 2.125f;
+        var mesh = new FloorPlan().Slab(0, -2, Crest, 2, rise: 0.4f).Slab(Crest, -2, 4, 2, height: 0.4f, rise: -0.4f).Build();
+
+        var path = mesh.FindPath(new(0.5f, 0, 0), new(3.5f, 0, 0));
+
+        var top = path.Corners.MaxBy(corner => corner.Y);
+        Assert.Equal(0.4f, top.Y, 0.001);
+        Assert.Equal(Crest, top.X, 0.001);
+    }
+
+    [Fact]
     public void A_gallery_over_the_hall_is_reached_by_its_ramp_and_can_be_walked_under()
     {
         var mesh = new FloorPlan().Slab(0, 0, 20, 12).Slab(2, 1, 14, 3, rise: 3).Slab(14, 1, 17, 11, height: 3).Build();

@@ -65,8 +65,38 @@ internal sealed partial class Ground
         return probe.Height;
     }
 
+    /// <summary>
+    /// For each side of each facet, from A to B, B to C and C to A, the facet on its far side that shares both its ends;
+    /// -1 where there is none.
+    /// </summary>
+    public int[] Neighbours => field ??= FindNeighbours();
+
     /// <summary>The height at a point that is known to be on this ground, or next to it.</summary>
     public float HeightAt(PlanPoint point) => IsLevel ? _top : Probe(point, double.PositiveInfinity) ?? _top;
+
+    private int[] FindNeighbours()
+    {
+        var sides = new Dictionary<(int From, int To), int>(3 * _corners.Count);
+        for (var facet = 0; facet < _corners.Count; facet++)
+        {
+            var (a, b, c) = _corners[facet];
+            sides.TryAdd((a, b), 3 * facet);
+            sides.TryAdd((b, c), 3 * facet + 1);
+            sides.TryAdd((c, a), 3 * facet + 2);
+        }
+
+        var neighbours = new int[3 * _corners.Count];
+        for (var facet = 0; facet < _corners.Count; facet++)
+        {
+            var (a, b, c) = _corners[facet];
+            neighbours[3 * facet] = Beyond(b, a);
+            neighbours[3 * facet + 1] = Beyond(c, b);
+            neighbours[3 * facet + 2] = Beyond(a, c);
+        }
+        return neighbours;
+
+        int Beyond(int from, int to) => sides.TryGetValue((from, to), out var side) ? side / 3 : -1;
+    }
 
     private struct TopProbe(List<Facet> facets, PlanPoint point, double reach) : BoxTree.IVisitor
     {

@@ -9,6 +9,9 @@ internal sealed class Relief(List<Sheet> sheets)
     private const double Tolerance = 0.015;
     private const int MostSamples = 1 << 14;
 
+    /// <summary>How far past a facet's edge, in metres, the next one is looked for.</summary>
+    private const double Nudge = 1e-5;
+
     private readonly bool _isLevel = sheets.TrueForAll(sheet => sheet.Tile is null && sheet.Ground.IsLevel);
 
     /// <summary>Where the ground slopes or steps. Elsewhere a line keeps the height at which it comes off such a place.</summary>
@@ -22,24 +25,31 @@ internal sealed class Relief(List<Sheet> sheets)
     private readonly List<(double From, double To)> _stretches = [];
     private int _lastSheet;
     private int _lastFacet;
+    private int _nextFacet = -1;
 
     /// <summary>Lays a line onto one ground.</summary>
     public static Vector3[] Lay(PlanPoint[] line, Ground ground) =>
-        Lay([.. line.Select(point => point.AtHeight(ground.HeightAt(point)))], (point, _) => ground.HeightAt(point), null);
+        Lay(
+            [.. line.Select(point => point.AtHeight(ground.HeightAt(point)))], (point, _) => (ground.HeightAt(point), null),
+            null, null);
 
     /// <summary>Lays a path onto whichever layer it is on as it goes.</summary>
     public Vector3[] Lay(List<Spot> path)
     {
         Vector3[] bends = [.. path.Select(spot => spot.Position)];
-        return _isLevel ? bends : Lay(bends, HeightNear, Uneven);
+        return _isLevel ? bends : Lay(bends, HeightNear, Cross, Uneven);
     }
 
     /// <summary>
-    /// Samples each line evenly, or only over the stretches that a function gives as fractions of it, and keeps the
-    /// samples that a straight line would miss.
+    /// Samples each line, or only the stretches that a function gives as fractions of it, every quarter of a metre, and
+    /// keeps the samples that a straight line would miss. Where the height function names the facet under a sample, the
+    /// line is straight on it up to its far edge, where the next look-up starts with the facet beyond: heights on the
+    /// way come from the facet itself, and a facet crossed further than a quarter of a metre is sampled at its edges
+    /// alone, so that a ramp of a few large facets costs a few look-ups and keeps every change of slope.
     /// </summary>
     private static Vector3[] Lay(
-        Vector3[] bends, Func<PlanPoint, float, float> heightNear, Func<PlanPoint, PlanPoint, List<(double, double)>>? stretches)
+        Vector3[] bends, Func<PlanPoint, float, (float Height, Facet? On)> heightNear, Action<int>? cross,
+        Func<PlanPoint, PlanPoint, List<(double, double)>>? stretches)
     {
         List<Vector3> laid = [bends[0]];
         List<(Vector3 Point, double Along)> samples = [];
@@ -50,20 +60,91 @@ internal sealed class Relief(List<Sheet> sheets)
             var length = (to - from).Length;
             samples.Clear();
             samples.Add((laid[^1], 0));
-            foreach (var (start, end) in stretches?.Invoke(from, to) ?? whole)
+            if (length > 0)
             {
-                var count = Math.Min(Math.Ceiling((end - start) * length / Spacing), MostSamples);
-                for (var i = start > 0 ? 0 : 1; i <= count && (i < count || end < 1); i++)
-                {
-                    var along = double.Lerp(start, end, i / count);
-                    var point = PlanPoint.Lerp(from, to, along);
-                    samples.Add((point.AtHeight(heightNear(point, samples[^1].Point.Y)), along));
-                }
+                foreach (var (start, end) in stretches?.Invoke(from, to) ?? whole)
+                    Sample(from, to, length, (start, end), heightNear, cross, samples);
             }
             samples.Add((bend, 1));
             AddNeeded(samples, 0, samples.Count - 1, laid);
         }
         return [.. laid];
+    }
+
+    /// <summary>
+    /// Samples the stretch of a line between two fractions of it, its ends included unless they are the line's. Where the
+    /// line leaves a facet over one of its sides, it says which (0 from A to B, 1 from B to C, 2 from C to A).
+    /// </summary>
+    private static void Sample(
+        PlanPoint from, PlanPoint to, double length, (double Start, double End) stretch,
+        Func<PlanPoint, float, (float Height, Facet? On)> heightNear, Action<int>? cross,
+        List<(Vector3 Point, double Along)> samples)
+    {
+        var (start, end) = stretch;
+        var (stride, nudge) = (Spacing / length, Nudge / length);
+        var (along, due, isPastEdge) = (start, start > 0 ? start : stride, true);
+        for (var looks = 0; looks < MostSamples; looks++)
+        {
+            var point = PlanPoint.Lerp(from, to, along);
+            var (height, on) = heightNear(point, samples[^1].Point.Y);
+            if ((isPastEdge || along >= due) && along > 0 && along < 1)
+                (due, isPastEdge) = (Add(point, height, along), false);
+            if (along >= end)
+                return;
+
+            var facet = on.GetValueOrDefault();
+            var (exit, side) = on is null ? (along, -1) : Exit(facet, from, to);
+            if (exit <= along)
+            {
+                along = Math.Min(due > along ? due : along + stride, end);
+                continue;
+            }
+
+            // On a facet the line is straight: a long crossing needs only its far end, a short one the even marks on it.
+            var isLong = exit > along + stride;
+            for (; !isLong && due < Math.Min(exit, end); due += stride)
+                AddOn(facet, due);
+            if (exit >= end)
+            {
+                if (end < 1)
+                    AddOn(facet, end);
+                return;
+            }
+            if (isLong)
+                (_, isPastEdge) = (AddOn(facet, exit), true);
+            cross?.Invoke(side);
+            along = Math.Min(exit + nudge, end);
+        }
+
+        double AddOn(Facet facet, double at)
+        {
+            var point = PlanPoint.Lerp(from, to, at);
+            return Add(point, facet.Probe(point).Height, at);
+        }
+
+        double Add(PlanPoint point, float height, double at)
+        {
+            samples.Add((point.AtHeight(height), at));
+            return at + stride;
+        }
+    }
+
+    /// <summary>Where a line leaves an anticlockwise facet for good, seen from above: the fraction of it, and over which side.</summary>
+    private static (double Exit, int Side) Exit(Facet facet, PlanPoint from, PlanPoint to)
+    {
+        var (exit, side) = (double.PositiveInfinity, -1);
+        var (a, b, c) = (PlanPoint.Of(facet.A), PlanPoint.Of(facet.B), PlanPoint.Of(facet.C));
+        Leave(a, b, 0);
+        Leave(b, c, 1);
+        Leave(c, a, 2);
+        return (exit, side);
+
+        void Leave(PlanPoint edgeFrom, PlanPoint edgeTo, int edge)
+        {
+            var (atStart, atEnd) = (PlanPoint.Side(edgeFrom, edgeTo, from), PlanPoint.Side(edgeFrom, edgeTo, to));
+            if (atEnd < atStart && atStart / (atStart - atEnd) < exit)
+                (exit, side) = (atStart / (atStart - atEnd), edge);
+        }
     }
 
     /// <summary>Adds the last of a run of samples, and before it those that a straight line would miss.</summary>
@@ -139,26 +220,41 @@ internal sealed class Relief(List<Sheet> sheets)
         }
     }
 
-    private float HeightNear(PlanPoint point, float previous)
+    /// <summary>Takes note that the path leaves the last facet over a side, to look beyond that side first.</summary>
+    private void Cross(int side) => _nextFacet = sheets[_lastSheet].Ground.Neighbours[3 * _lastFacet + side];
+
+    private (float Height, Facet? On) HeightNear(PlanPoint point, float previous)
     {
-        // Samples come a quarter of a metre apart, so most lie on the facet of the last, which is all there is to look at
-        // where no facets overlap.
+        // A facet that shares a side with the last goes on from it without a step, on whichever layer the path is.
         var last = sheets[_lastSheet];
+        if (_nextFacet >= 0)
+        {
+            var (next, beyond) = (last.Ground.Facets[_nextFacet], _nextFacet);
+            _nextFacet = -1;
+            if (next.Probe(point) is (var height, 0) && Math.Abs(height - previous) <= Walker.StepHeight)
+            {
+                _lastFacet = beyond;
+                return (height, next);
+            }
+        }
+
+        // Samples come a facet or a quarter of a metre apart, so most lie on the facet of the last, which is all there is
+        // to look at where no facets overlap.
         if (last.IsSingle && last.Bounds.SquaredDistanceTo(point) == 0
             && last.Ground.Facets[_lastFacet].Probe(point) is (var onFacet, 0) && Math.Abs(onFacet - previous) <= Walker.StepHeight)
-            return onFacet;
+            return (onFacet, last.Ground.Facets[_lastFacet]);
 
         // Layers of other sheets are a headroom away, so while the last sheet goes on under foot within a step the path
         // stays on it.
         if (HeightOn(last, point, ref _lastFacet) is { } onLast && Math.Abs(onLast - previous) <= Walker.StepHeight)
-            return onLast;
+            return (onLast, last.Ground.Facets[_lastFacet]);
 
         var under = new Under(sheets, point, previous);
         SheetTree.Search(point, ref under);
         if (under.Nearest is not { } nearest)
-            return previous;
+            return (previous, null);
         (_lastSheet, _lastFacet) = (under.Sheet, under.Facet);
-        return nearest;
+        return (nearest, sheets[_lastSheet].Ground.Facets[_lastFacet]);
     }
 
     private static float? HeightOn(Sheet sheet, PlanPoint point, ref int facet) =>
