@@ -114,6 +114,9 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             Report(id, $"there is no {kind} {id}");
     }
 
+    /// <summary>Whether nothing read so far was found wrong.</summary>
+    public bool IsSound => _problems.Count == 0;
+
     public void ThrowIfWrong()
     {
         if (_problems.Count > 0)
