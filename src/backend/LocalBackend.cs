@@ -19,12 +19,12 @@ public sealed class LocalBackend : IAsyncDisposable
     private readonly TaskCompletionSource _filesRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _contentRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private LocalBackend(BackendIdentity identity, ContentFolder content, UserStore users, TimeProvider time)
+    private LocalBackend(BackendIdentity identity, WebApplication server, ContentFolder content, UserStore users, TimeProvider time)
     {
         Identity = identity;
         _users = users;
         _content = content;
-        _server = CreateServer(identity);
+        _server = server;
 
         var tokens = new AccessTokens(identity.SigningKey, time);
         var router = new Router(_server, identity.ApiKey, tokens, users, time, _filesRead.Task, _contentRead.Task);
@@ -85,7 +85,21 @@ public sealed class LocalBackend : IAsyncDisposable
         var identity = BackendIdentity.Load(options.DataFolder, options.Port);
         var content = new ContentFolder(contentFolder, identity.Address);
         var files = new PrivateFiles(options.DataFolder);
-        var backend = new LocalBackend(identity, content, UserStore.Open(files), options.Time);
+
+        // The accounts open beside the making of the server, both of which the listening waits for.
+        var opening = Task.Run(() => UserStore.Open(files), CancellationToken.None);
+        var server = CreateServer(identity);
+        UserStore users;
+        try
+        {
+            users = await opening;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+        var backend = new LocalBackend(identity, server, content, users, options.Time);
         try
         {
             await backend._server.StartAsync();
