@@ -15,20 +15,24 @@ public sealed class LocalBackend : IAsyncDisposable
 
     private readonly WebApplication _server;
     private readonly UserStore _users;
+    private readonly ContentFolder _content;
+    private readonly TaskCompletionSource _filesRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _contentRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private LocalBackend(BackendIdentity identity, ContentFolder content, UserStore users, TimeProvider time)
+    private LocalBackend(BackendIdentity identity, WebApplication server, ContentFolder content, UserStore users, TimeProvider time)
     {
         Identity = identity;
         _users = users;
-        _server = CreateServer(identity);
+        _content = content;
+        _server = server;
 
         var tokens = new AccessTokens(identity.SigningKey, time);
-        var router = new Router(_server, identity.ApiKey, tokens, users, time);
+        var router = new Router(_server, identity.ApiKey, tokens, users, time, _filesRead.Task, _contentRead.Task);
         new CatalogueApi(content).Map(router);
         new AccountApi(content, users, tokens).Map(router);
         new ProgressApi(content, users).Map(router);
         new ChatApi(content).Map(router);
-        new MapApi(content.Map, content.Streets, time).Map(router);
+        new MapApi(content, time).Map(router);
     }
 
     public BackendIdentity Identity { get; }
@@ -36,9 +40,36 @@ public sealed class LocalBackend : IAsyncDisposable
     /// <summary>Whether the accounts were damaged and begun again at this start, so that every visitor must log in anew.</summary>
     public bool AccountsWereReset => _users.WasReset;
 
-    /// <summary>Starts serving. All the work is done on the thread pool, clear of the caller's loop.</summary>
+    /// <summary>
+    /// Ends when the content has been read and found sound, and fails with the reason when it is not. Until then the
+    /// backend holds the requests that need it.
+    /// </summary>
+    public Task ContentRead => _contentRead.Task;
+
+    /// <summary>Starts serving, and ends once the content has been read. All the work is done on the thread pool.</summary>
     /// <exception cref="BackendException">The content is wrong, the port is taken or the data folder is unusable.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options, CancellationToken cancellation = default) =>
+        Task.Run(async () =>
+        {
+            var backend = await LaunchAsync(options, cancellation);
+            try
+            {
+                await backend.ContentRead;
+                return backend;
+            }
+            catch
+            {
+                await backend.DisposeAsync();
+                throw;
+            }
+        }, cancellation);
+
+    /// <summary>
+    /// Starts serving, and ends as soon as the backend listens: what needs no venues is answered at once, while the
+    /// content is read behind, as <see cref="ContentRead"/> says. All the work is done on the thread pool.
+    /// </summary>
+    /// <exception cref="BackendException">The port is taken, the data folder is unusable or the sample town cannot be made.</exception>
+    public static Task<LocalBackend> ListenAsync(BackendOptions options, CancellationToken cancellation = default) =>
         Task.Run(() => LaunchAsync(options, cancellation), cancellation);
 
     public ValueTask DisposeAsync() => new(Task.Run(async () =>
@@ -54,7 +85,21 @@ public sealed class LocalBackend : IAsyncDisposable
         var identity = BackendIdentity.Load(options.DataFolder, options.Port);
         var content = new ContentFolder(contentFolder, identity.Address);
         var files = new PrivateFiles(options.DataFolder);
-        var backend = new LocalBackend(identity, content, UserStore.Open(files), options.Time);
+
+        // The accounts open beside the making of the server, both of which the listening waits for.
+        var opening = Task.Run(() => UserStore.Open(files), CancellationToken.None);
+        var server = CreateServer(identity);
+        UserStore users;
+        try
+        {
+            users = await opening;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+        var backend = new LocalBackend(identity, server, content, users, options.Time);
         try
         {
             await backend._server.StartAsync();
@@ -67,7 +112,29 @@ public sealed class LocalBackend : IAsyncDisposable
         }
         if (options.Port is not null)
             identity.RememberPort(files);
+        _ = Task.Run(backend.ReadContent, CancellationToken.None);
         return backend;
+    }
+
+    /// <summary>Reads the content in two steps, each of which lets the requests that wait for it go on.</summary>
+    private void ReadContent()
+    {
+        try
+        {
+            if (_content.ReadFiles())
+                _filesRead.TrySetResult();
+            _content.ReadVenues();
+            _filesRead.TrySetResult();
+            _contentRead.TrySetResult();
+        }
+        catch (Exception error)
+        {
+            _filesRead.TrySetException(error);
+            _contentRead.TrySetException(error);
+
+            // No request may have waited for the files; the failure is told through ContentRead.
+            _ = _filesRead.Task.Exception;
+        }
     }
 
     private static async Task<string> PrepareSampleTownAsync(BackendOptions options, CancellationToken cancellation)

@@ -21,7 +21,7 @@ public sealed class App : IDisposable
         {
             Clock = loop.Clock,
             Network = backend.Network,
-            BackendStarted = backend.Started,
+            BackendStarted = backend.Listening,
             Maps = settings.Maps,
             Handler = settings.IsOffline ? new NoNetwork() : null,
             UseKeyring = settings.UseKeyring,

@@ -28,8 +28,14 @@ public sealed class BackendLink : IAsyncDisposable
     public bool AccountsWereReset => _server?.AccountsWereReset ?? false;
 
     /// <summary>
-    /// Ends when the backend can be asked: at once, unless the local backend is still starting. It fails with the
-    /// reason when that start fails.
+    /// Ends when the backend can be asked: at once, unless the local backend is not yet listening. Requests made after
+    /// it may still wait inside the backend while it reads its content. It fails with the reason when the start fails.
+    /// </summary>
+    public Task Listening { get; private set; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Ends when the backend has started, its content read: at once, unless the local backend is still starting. It
+    /// fails with the reason when that start fails.
     /// </summary>
     public Task Started { get; private set; } = Task.CompletedTask;
 
@@ -88,7 +94,9 @@ public sealed class BackendLink : IAsyncDisposable
         {
             var link = To(BackendIdentity.Load(settings.DataFolder, settings.Port), settings);
             link._folderLock = folderLock;
-            link.Started = link.ServeInBackground(settings, progress, townAfter);
+            var listening = link.ListenInBackground(settings, progress, townAfter);
+            link.Listening = listening;
+            link.Started = ReadInBackground(listening);
             return link;
         }
         catch
@@ -121,7 +129,7 @@ public sealed class BackendLink : IAsyncDisposable
             : To(local, settings);
     }
 
-    private async Task ServeInBackground(Settings settings, Action<float>? progress, Task? townAfter)
+    private async Task<LocalBackend> ListenInBackground(Settings settings, Action<float>? progress, Task? townAfter)
     {
         // The local backend makes its sample town in this folder of the data folder when it is given no content.
         if (townAfter is not null && settings.ContentFolder is null
@@ -136,7 +144,13 @@ public sealed class BackendLink : IAsyncDisposable
             ContentFolder = settings.ContentFolder,
             Progress = progress,
         };
-        _server = await LocalBackend.StartAsync(options, _stopping.Token).ConfigureAwait(false);
+        return _server = await LocalBackend.ListenAsync(options, _stopping.Token).ConfigureAwait(false);
+    }
+
+    private static async Task ReadInBackground(Task<LocalBackend> listening)
+    {
+        var server = await listening.ConfigureAwait(false);
+        await server.ContentRead.ConfigureAwait(false);
     }
 
     private static X509Certificate2? ReadCertificate(string? path)

@@ -26,7 +26,7 @@ public sealed class Launch : IDisposable
 
     public Display Display { get; }
 
-    /// <summary>Ends when the backend can be asked, and fails with the reason when it cannot be started.</summary>
+    /// <summary>Ends when the backend has started, its content read, and fails with the reason when it cannot be started.</summary>
     public Task BackendStarted => _backend.Started;
 
     /// <param name="openDisplay">Opens the window, or a display without one; it runs on this thread.</param>

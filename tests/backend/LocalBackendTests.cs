@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvenda.Backend.Tests;
 
 public class LocalBackendTests : BackendTest
@@ -73,5 +75,76 @@ public class LocalBackendTests : BackendTest
         await StopAsync();
         await StartAsync(Options);
         Assert.False(Backend.AccountsWereReset);
+    }
+
+    /// <summary>
+    /// The museum's venue file is a pipe that nothing writes yet, which holds the reading of the venues: meanwhile what
+    /// the start asks first is answered, and a request for the catalogue waits, then gets the whole of it.
+    /// </summary>
+    [Fact]
+    public async Task What_needs_no_venues_is_answered_while_they_are_read_and_the_rest_waits_for_them()
+    {
+        TinyTown.Write(Folder["held"]);
+        var venue = Folder["held/venues/museum/venue.json"];
+        var record = File.ReadAllText(venue);
+        File.Delete(venue);
+        using (var pipe = Process.Start("mkfifo", [venue]))
+        {
+            await pipe.WaitForExitAsync();
+            Assert.Equal(0, pipe.ExitCode);
+        }
+        var options = Options with { DataFolder = Folder["other"], ContentFolder = Folder["held"] };
+        await using var backend = await LocalBackend.ListenAsync(options);
+        using var visitor = new Visitor(backend.Identity);
+
+        var catalogue = visitor.CallAsync("GET /api/v3/locations/versions?language=en");
+        await visitor.ReadAsync($"GET {backend.Identity.ProbeUrl}");
+        AssertHas("""{"textPolicy": "Policy"}""", await visitor.CallAsync("GET /api/privacy_policy/?language=en"));
+        AssertHas("""{"minVersionAndroid": "1.0"}""", await visitor.CallAsync("GET /api/data/versions/"));
+        await visitor.SignUpAsync("ada");
+        AssertHas("""{"username": "ada"}""", await visitor.CallAsync("GET /auth/users/me/"));
+        Assert.False(catalogue.IsCompleted);
+        Assert.False(backend.ContentRead.IsCompleted);
+
+        await Task.Run(() => File.WriteAllText(venue, record));
+        AssertHas("""[{"id": 1, "version": "1.2.3"}, {"id": 2, "version": "1.0.0"}]""", await catalogue);
+        await backend.ContentRead;
+    }
+
+    /// <summary>
+    /// A content that fails does so after the backend listens: its reason ends the start, and a request that needs what
+    /// could not be read is refused with it. The folder's own files are served early only when they were found sound.
+    /// </summary>
+    [Theory]
+    [InlineData("venues", null, null, "has no folder \"venues\"", false)]
+    [InlineData("cities.json", "\"en\"", "\"eng\"", "$[0].name: expected a string", false)]
+    [InlineData("venues/annex/venue.json", "\"name\": \"Annex\", ", "", "\"name\" is missing", true)]
+    public async Task A_content_that_fails_ends_the_start_with_its_reason(
+        string path, string? find, string? replacement, string reason, bool policyServed)
+    {
+        TinyTown.Write(Folder["wrong"]);
+        var file = Folder[$"wrong/{path}"];
+        if (find is null)
+            Directory.Delete(file, recursive: true);
+        else
+            File.WriteAllText(file, File.ReadAllText(file).Replace(find, replacement, StringComparison.Ordinal));
+        var options = Options with { DataFolder = Folder["other"], ContentFolder = Folder["wrong"] };
+        await using var backend = await LocalBackend.ListenAsync(options);
+        using var visitor = new Visitor(backend.Identity);
+
+        await visitor.ReadAsync($"GET {backend.Identity.ProbeUrl}");
+        Assert.Contains(reason, (await Assert.ThrowsAsync<BackendException>(() => backend.ContentRead)).Message);
+        await ExpectUnavailableAsync("GET /api/v3/locations/versions");
+        using (var policy = await visitor.SendAsync("GET /api/privacy_policy/"))
+            Assert.Equal(policyServed, policy.IsSuccessStatusCode);
+        if (!policyServed)
+            await ExpectUnavailableAsync("GET /api/privacy_policy/");
+
+        async Task ExpectUnavailableAsync(string line)
+        {
+            using var response = await visitor.SendAsync(line);
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
+            Assert.Contains(reason, (string)JsonNode.Parse(await response.Content.ReadAsStringAsync())!["Message"]!);
+        }
     }
 }

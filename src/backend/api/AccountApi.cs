@@ -17,10 +17,10 @@ internal sealed partial class AccountApi(ContentFolder content, UserStore users,
 
     public void Map(Router router)
     {
-        router.Post("/auth/users/", SignUp);
-        router.Post("/auth/jwt/create/", LogIn);
-        router.Get("/auth/users/me/", call => Describe(call.User, call.Language));
-        router.Put("/auth/users/me/", UpdateProfile);
+        router.Post("/auth/users/", SignUp, Router.Needs.Files);
+        router.Post("/auth/jwt/create/", LogIn, Router.Needs.Files);
+        router.Get("/auth/users/me/", call => Describe(call.User, call.Language), Router.Needs.Files);
+        router.Put("/auth/users/me/", UpdateProfile, Router.Needs.Files);
     }
 
     private JsonObject SignUp(Call call)

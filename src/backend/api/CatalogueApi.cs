@@ -8,17 +8,20 @@ internal sealed class CatalogueApi(ContentFolder content)
 {
     private static readonly FileExtensionContentTypeProvider s_contentTypes = new();
 
+    // What the start asks before the catalogue, and the accounts' avatars, come from the folder's own files: those are
+    // answered while the venues are still being read.
     public void Map(Router router)
     {
-        router.Get("/api/data/versions/", call => content.Configuration.In(call.Language));
-        router.Get("/api/data/localisation/", call => content.Localisation.In(call.Language));
-        router.Get("/api/privacy_policy/", call => content.PrivacyPolicy.In(call.Language));
-        router.Get("/api/v3/cities/", ListCities);
-        router.Get("/auth/users/avatars/", call => content.Avatars.In(call.Language));
-        router.Get("/api/coins/partners/", call => new JsonObject { ["Partners"] = content.Partners.In(call.Language) });
+        router.Get("/api/data/versions/", call => content.Configuration.In(call.Language), Router.Needs.Files);
+        router.Get("/api/data/localisation/", call => content.Localisation.In(call.Language), Router.Needs.Files);
+        router.Get("/api/privacy_policy/", call => content.PrivacyPolicy.In(call.Language), Router.Needs.Files);
+        router.Get("/api/v3/cities/", ListCities, Router.Needs.Files);
+        router.Get("/auth/users/avatars/", call => content.Avatars.In(call.Language), Router.Needs.Files);
+        router.Get("/api/coins/partners/", call => new JsonObject { ["Partners"] = content.Partners.In(call.Language) },
+            Router.Needs.Files);
 
         // The app lists this address but has no record to read a story into.
-        router.Get("/api/stories/", _ => new JsonArray());
+        router.Get("/api/stories/", _ => new JsonArray(), Router.Needs.Nothing);
 
         router.Get("/api/v3/locations/versions", ListVersions);
         router.Get("/api/v3/locations/{venue}/", call => VenueOf(call).Describe(call.Language, content.Address));
@@ -29,7 +32,7 @@ internal sealed class CatalogueApi(ContentFolder content)
             ["elements"] = content.Venues.SelectMany(venue => venue.DescribeBeacons(call.Language)).ToJsonArray(),
         });
 
-        router.Open("/probe", (_, response) => Router.WriteAsync(response, new JsonObject { ["status"] = "ok" }));
+        router.Open("/probe", (_, response) => Router.WriteAsync(response, new JsonObject { ["status"] = "ok" }), Router.Needs.Nothing);
         router.Open(MediaLibrary.Route + "{**name}", SendMediaAsync);
     }
 

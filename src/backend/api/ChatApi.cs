@@ -25,7 +25,7 @@ internal sealed class ChatApi(ContentFolder content)
     {
         router.Get("/api/bot-data/", call => content.Bot.In(call.Language) is JsonObject bot
             ? new JsonArray(Advertise(bot, content.Address, TownBot, call.Language))
-            : []);
+            : [], Router.Needs.Files);
         router.Post("/api/chat/{bot}/", Answer);
     }
 

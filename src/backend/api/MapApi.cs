@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Orvenda.Backend;
 
 /// <summary>The map service: XYZ tiles for anyone, and walking directions for those with the key.</summary>
-internal sealed class MapApi(IReadOnlyList<MapFeature> features, StreetNetwork streets, TimeProvider time)
+internal sealed class MapApi(ContentFolder content, TimeProvider time)
 {
     private const int DeepestZoom = 24;
 
@@ -21,13 +21,13 @@ internal sealed class MapApi(IReadOnlyList<MapFeature> features, StreetNetwork s
         var (zoom, column, row) = (call.Id("zoom"), call.Id("column"), call.Id("row"));
         if (zoom > DeepestZoom || column >= 1 << zoom || row >= 1 << zoom)
             throw Refusal.NotFound("such tile");
-        return Router.WriteAsync(response, "image/png", new TilePainter(zoom, column, row).Paint(features));
+        return Router.WriteAsync(response, "image/png", new TilePainter(zoom, column, row).Paint(content.Map));
     }
 
     private Task SendDirectionsAsync(Call call, HttpResponse response)
     {
         var started = time.GetTimestamp();
-        var answer = Directions.Answer(streets, call.Segment("coordinates"), call.Request.Query["geometries"],
+        var answer = Directions.Answer(content.Streets, call.Segment("coordinates"), call.Request.Query["geometries"],
             () => time.GetElapsedTime(started) > s_longestWalk || call.Request.HttpContext.RequestAborted.IsCancellationRequested);
         if (answer.Text("code") != Directions.Ok)
             response.StatusCode = StatusCodes.Status400BadRequest;

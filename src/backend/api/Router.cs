@@ -18,26 +18,56 @@ internal sealed class Router
     private readonly AccessTokens _tokens;
     private readonly UserStore _users;
     private readonly TimeProvider _time;
+    private readonly Task _filesRead;
+    private readonly Task _venuesRead;
 
-    public Router(WebApplication server, string apiKey, AccessTokens tokens, UserStore users, TimeProvider time)
+    /// <param name="filesRead">Ends when the content folder's own files have been read and found sound.</param>
+    /// <param name="venuesRead">Ends when the whole content has been read and found sound.</param>
+    public Router(WebApplication server, string apiKey, AccessTokens tokens, UserStore users, TimeProvider time,
+        Task filesRead, Task venuesRead)
     {
         (_server, _apiKey, _tokens, _users, _time) = (server, Encoding.UTF8.GetBytes(apiKey), tokens, users, time);
+        (_filesRead, _venuesRead) = (filesRead, venuesRead);
         server.Use(ExplainFailuresAsync);
     }
 
-    public void Get(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Get, path, answer);
+    /// <summary>What of the content an answer reads, which it waits for while the backend is starting.</summary>
+    public enum Needs
+    {
+        /// <summary>The venues, the map and the media: the whole content, checked.</summary>
+        Venues,
 
-    public void Post(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Post, path, answer);
+        /// <summary>Only the content folder's own files, such as the configuration and the policy, and the accounts.</summary>
+        Files,
 
-    public void Put(string path, Func<Call, JsonNode?> answer) => Map(HttpMethods.Put, path, answer);
+        /// <summary>Nothing of the content.</summary>
+        Nothing,
+    }
+
+    public void Get(string path, Func<Call, JsonNode?> answer, Needs needs = Needs.Venues) =>
+        Map(HttpMethods.Get, path, answer, needs);
+
+    public void Post(string path, Func<Call, JsonNode?> answer, Needs needs = Needs.Venues) =>
+        Map(HttpMethods.Post, path, answer, needs);
+
+    public void Put(string path, Func<Call, JsonNode?> answer, Needs needs = Needs.Venues) =>
+        Map(HttpMethods.Put, path, answer, needs);
 
     /// <summary>Maps a GET that needs the API key, like the others, but writes its own response.</summary>
-    public void Get(string path, Func<Call, HttpResponse, Task> respond) =>
-        _server.MapGet(path, async context => await respond(await AdmitAsync(context), context.Response));
+    public void Get(string path, Func<Call, HttpResponse, Task> respond) => _server.MapGet(path, async context =>
+    {
+        var call = await AdmitAsync(context);
+        await AwaitContentAsync(Needs.Venues, context);
+        await respond(call, context.Response);
+    });
 
     /// <summary>Maps a GET that needs no API key and writes its own response.</summary>
-    public void Open(string path, Func<Call, HttpResponse, Task> respond) =>
-        _server.MapGet(path, context => respond(new Call(context.Request, default, null, Today), context.Response));
+    public void Open(string path, Func<Call, HttpResponse, Task> respond, Needs needs = Needs.Venues) =>
+        _server.MapGet(path, async context =>
+        {
+            await AwaitContentAsync(needs, context);
+            await respond(new Call(context.Request, default, null, Today), context.Response);
+        });
 
     public static Task WriteAsync(HttpResponse response, JsonNode? answer) => WriteAsync(
         response, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(answer?.ToJsonString(Json.Unescaped) ?? "null"));
@@ -51,11 +81,39 @@ internal sealed class Router
 
     private DateTime Today => _time.GetLocalNow().Date;
 
-    private void Map(string method, string path, Func<Call, JsonNode?> answer) =>
-        _server.MapMethods(path, [method], context => AnswerAsync(context, answer));
+    private void Map(string method, string path, Func<Call, JsonNode?> answer, Needs needs) =>
+        _server.MapMethods(path, [method], context => AnswerAsync(context, answer, needs));
 
-    private async Task AnswerAsync(HttpContext context, Func<Call, JsonNode?> answer) =>
-        await WriteAsync(context.Response, answer(await AdmitAsync(context)));
+    private async Task AnswerAsync(HttpContext context, Func<Call, JsonNode?> answer, Needs needs)
+    {
+        var call = await AdmitAsync(context);
+        await AwaitContentAsync(needs, context);
+        await WriteAsync(context.Response, answer(call));
+    }
+
+    /// <summary>
+    /// Holds a request while the content that it needs is being read, as long as the client waits; a content that
+    /// could not be read is a refusal with its reason, never an answer made of what was not read.
+    /// </summary>
+    private async Task AwaitContentAsync(Needs needs, HttpContext context)
+    {
+        var read = needs switch
+        {
+            Needs.Nothing => Task.CompletedTask,
+            Needs.Files => _filesRead,
+            _ => _venuesRead,
+        };
+        if (read.IsCompletedSuccessfully)
+            return;
+        try
+        {
+            await read.WaitAsync(context.RequestAborted);
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, $"The backend has no content to serve: {error.Message}");
+        }
+    }
 
     /// <summary>The call, once its key and token have been checked and its body read.</summary>
     private async Task<Call> AdmitAsync(HttpContext context)

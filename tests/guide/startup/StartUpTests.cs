@@ -65,7 +65,7 @@ public sealed class StartUpTests : IDisposable
 
     /// <summary>
     /// The local backend is held up reading its content, whose venue file is a pipe that nothing writes yet: meanwhile the
-    /// splash is drawn, and the probe waits instead of calling the app offline.
+    /// splash is drawn, the probe is not taken for a lost connection, and the start goes on to what needs no venues.
     /// </summary>
     [Fact]
     public async System.Threading.Tasks.Task The_splash_is_drawn_while_the_local_backend_starts_and_the_start_goes_on_online()
@@ -92,10 +92,11 @@ public sealed class StartUpTests : IDisposable
         }
         Assert.False(finger.Sees(Offline));
 
-        var writing = System.Threading.Tasks.Task.Run(() => File.WriteAllText(venue, """{"id": 1, "name": "One", "version": "1.0.0"}"""));
+        // The probe and the policy need no venues: the choice of language comes up while the venues are still held.
         finger.WaitFor("Продолжить");
-        await writing;
-        Assert.True(backend.Started.IsCompletedSuccessfully);
+        Assert.False(backend.Started.IsCompleted);
+        loop.Run(System.Threading.Tasks.Task.Run(() => File.WriteAllText(venue, """{"id": 1, "name": "One", "version": "1.0.0"}""")));
+        loop.Run(backend.Started);
         Assert.False(finger.Sees(Offline));
         app.Dispose();
         await backend.DisposeAsync();

@@ -120,6 +120,9 @@ internal sealed class ContentReader(string root, MediaLibrary media)
             Report(id, $"there is no {kind} {id}");
     }
 
+    /// <summary>Whether nothing read so far was found wrong.</summary>
+    public bool IsSound => _problems.Count == 0;
+
     public void ThrowIfWrong()
     {
         if (_toOpen.Count > 0)
