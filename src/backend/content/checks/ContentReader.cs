@@ -121,19 +121,31 @@ internal sealed class ContentReader(string root, MediaLibrary media)
     }
 
     /// <summary>Whether nothing read so far was found wrong.</summary>
-    public bool IsSound => _problems.Count == 0;
+    public bool IsSound
+    {
+        get
+        {
+            OpenMedia();
+            return _problems.Count == 0;
+        }
+    }
 
     public void ThrowIfWrong()
     {
-        if (_toOpen.Count > 0)
-        {
-            var refused = media.Open(_toOpen.Select(named => named.Path));
-            _problems.AddRange(_toOpen.Where(named => refused.ContainsKey(named.Path))
-                .Select(named => $"{named.Place}: {named.Name} {refused[named.Path]}"));
-            _toOpen.Clear();
-        }
+        OpenMedia();
         if (_problems.Count > 0)
             throw new BackendException($"The content in {root} is wrong:\n  {string.Join("\n  ", _problems.Distinct())}");
+    }
+
+    /// <summary>Opens the pictures and models named since the last look, all together, and notes those that do not open.</summary>
+    private void OpenMedia()
+    {
+        if (_toOpen.Count == 0)
+            return;
+        var refused = media.Open(_toOpen.Select(named => named.Path));
+        _problems.AddRange(_toOpen.Where(named => refused.ContainsKey(named.Path))
+            .Select(named => $"{named.Place}: {named.Name} {refused[named.Path]}"));
+        _toOpen.Clear();
     }
 
     private string Locate(JsonNode value) => $"{Path.GetRelativePath(root, _files[value.Root])} {value.GetPath()}";
