@@ -28,8 +28,8 @@ public static class SCENE
             if (CORE.Ref?.ARCamera is { } camera)
                 camera.Owner.IsActive = true;
             await FrameLoop.Current.Scenes.LoadAsync(SCENES[sceneType], () => SceneList.Build(sceneType));
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
+            // The old scene is let go in the background, so that the new one's first frames are not held up by it.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
         catch (Exception exception)
         {
