@@ -11,15 +11,16 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
 
     /// <summary>
     /// The way to the first ride turns out of sight a few metres from the entrance, nearer than the tall route panel lets
-    /// the floor show, so the visitor first walks up to where it turns.
+    /// the floor show, so there the visitor first walks on along it, a metre at a time, until it is in sight far ahead.
     /// </summary>
     [Theory]
     [InlineData("Oak boat", "1 floor", 0)]
-    [InlineData("Star clock", "3 floor", 7)]
+    [InlineData("Star clock", "3 floor", 15)]
     public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor, float walk)
     {
         using var visit = MuseumVisit.Navigate(town, item, floor);
-        visit.WalkAlongThePath(walk);
+        for (var walked = 0; walked < walk && InSight(visit) < PathVisualizer.Ref!.Reach - 0.5f; walked++)
+            visit.WalkAlongThePath(1);
 
         // With the way off to the right, a chevron at the right edge of the view points there; facing the way, it goes.
         var hint = PathVisualizer.Ref!.EndModel!.Parent!.Find<TurnHint>()!.Arrow!;
@@ -126,6 +127,13 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         // The target's card is ringed in the accent.
         var accent = visit.PixelsOf(target.ARObjects[0].Owner).Count(pixel => IsAccent(pixel.Colour));
         Assert.True(accent > 400, $"The target's card has {accent} pixels of the accent.");
+    }
+
+    /// <summary>How many metres of the way the visitor sees from where they stand.</summary>
+    private static float InSight(MuseumVisit visit)
+    {
+        var seen = PathGeometry.InSight(visit.Finder.Path.Corners, visit.Finder.InSight, PathVisualizer.Ref!.PastCorner, PathVisualizer.Ref.Reach);
+        return seen.Zip(seen.Skip(1), Vector3.Distance).Sum();
     }
 
     /// <summary>The part of the screen that an item's card covers, in pixels, when wholly in front of the camera.</summary>
