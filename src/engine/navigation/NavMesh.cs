@@ -9,6 +9,15 @@ public sealed class NavMesh
     /// <summary>A wall keeps two radii clear, so a stride of less than one cannot come out on its far side.</summary>
     private const float Stride = Walker.Radius / 2;
 
+    /// <summary>How far short of its end a look over the floor stops, in metres.</summary>
+    private const float Margin = 0.02f;
+
+    /// <summary>How finely a look over the floor seeks where it comes back onto the floor past a corner, in metres.</summary>
+    private const float GapStep = 0.05f;
+
+    /// <summary>How many times a look may pass close by a corner before it counts as hidden.</summary>
+    private const int MostGaps = 4;
+
     private readonly List<Sheet> _sheets;
     private readonly CellMesh _cells;
     private readonly PathSearch _search;
@@ -58,6 +67,45 @@ public sealed class NavMesh
     }
 
     private static bool IsAdrift(Vector3 position, Spot spot) => Math.Abs(position.Y - spot.Height) > Walker.StepHeight;
+
+    /// <summary>
+    /// Whether the floor shows the way in a straight line from the walkable point nearest to one position to another:
+    /// what someone standing there sees of it. The walkable surface keeps a walker's radius from the walls, so a line may
+    /// leave it for up to two radii, as one that passes close by a corner does, without meeting a wall; a longer gap is a
+    /// wall or a drop between.
+    /// </summary>
+    public bool CanSee(Vector3 from, Vector3 to)
+    {
+        if (_cells.Nearest(from) is not { } spot || !float.IsFinite(to.X + to.Z))
+            return false;
+
+        // A point of a path lies on the floor's very edge at a corner, where rounding could put it a hair outside.
+        var target = PlanPoint.Of(to);
+        var length = (target - spot.Point).Length;
+        if (length < Margin)
+            return true;
+        target = PlanPoint.Lerp(spot.Point, target, 1 - Margin / length);
+        for (var gaps = 0; gaps < MostGaps; gaps++)
+        {
+            if (_cells.Leaves(spot, target) is not { } exit)
+                return true;
+            var left = (target - exit).Length;
+            var ahead = (target - exit) * (1 / Math.Max(left, 1e-9));
+            Spot? back = null;
+            for (var gap = GapStep; gap <= 2 * Walker.Radius && back is null; gap += GapStep)
+            {
+                if (gap >= left)
+                    return true;
+                var point = exit + ahead * gap;
+                if (_cells.Nearest(point.AtHeight(spot.Height)) is { } found && (found.Point - point).Length < 1e-3)
+                    back = found;
+            }
+            if (back is not { } next)
+                return false;
+            spot = next;
+        }
+        return false;
+    }
 
     /// <summary>Where on the floor a level step ends, sliding along any wall in its way.</summary>
     public Vector3 Slide(Vector3 from, Vector3 step)

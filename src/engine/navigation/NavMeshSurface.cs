@@ -37,6 +37,10 @@ public sealed class NavMeshSurface : Component
             ? new NavMeshPath(path.Status, [.. path.Corners.Select(Owner.TransformPoint)])
             : NavMeshPath.Empty;
 
+    /// <inheritdoc cref="NavMesh.CanSee"/>
+    public bool CanSee(Vector3 from, Vector3 to) =>
+        Mesh?.CanSee(Owner.InverseTransformPoint(from), Owner.InverseTransformPoint(to)) ?? false;
+
     /// <inheritdoc cref="NavMesh.Slide"/>
     public Vector3 Slide(Vector3 from, Vector3 step) => Mesh is null
         ? from

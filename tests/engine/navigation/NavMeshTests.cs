@@ -195,6 +195,33 @@ public class NavMeshTests
         AssertNear(new(3.75f, 0, 4), mesh.Slide(new(2, 0, 2), new(6, 0, 2)));
     }
 
+    [Theory]
+    [InlineData(2, 2, 2, 7, true)]
+    [InlineData(2, 1, 8, 1, false)]
+    [InlineData(2, 1, 2, 9, true)]
+    [InlineData(2, 1, 8, 9, false)]
+    [InlineData(2, 9, 8, 9, true)]
+    [InlineData(2, 7.5f, 8, 7.5f, false)]
+    [InlineData(3.6f, 1, 5.4f, 9.9f, false)]
+    [InlineData(3.7f, 8.3f, 5.3f, 8.6f, true)]
+    public void A_look_over_the_floor_stops_at_the_walls(float x, float z, float toX, float toZ, bool seen)
+    {
+        var mesh = FloorPlan.Horseshoe().Build();
+        Assert.Equal(seen, mesh.CanSee(new(x, 0, z), new(toX, 0, toZ)));
+        Assert.Equal(seen, mesh.CanSee(new(toX, 0, toZ), new(x, 0, z)));
+    }
+
+    [Fact]
+    public void A_path_sees_each_of_its_corners_from_the_one_before()
+    {
+        var mesh = FloorPlan.Horseshoe().Build();
+        var corners = mesh.FindPath(new(2, 0, 2), new(7, 0, 2)).Corners;
+        Assert.True(corners.Count >= 4);
+        for (var i = 1; i < corners.Count; i++)
+            Assert.True(mesh.CanSee(corners[i - 1], corners[i]), $"Corner {i} at {corners[i]} is out of sight of the one before.");
+        Assert.False(mesh.CanSee(corners[0], corners[^1]));
+    }
+
     [Fact]
     public void The_outline_runs_round_the_floor_itself_with_its_heights()
     {

@@ -86,6 +86,18 @@ internal sealed class MuseumVisit : IDisposable
         Loop.Pass(1);
     }
 
+    /// <summary>Walks with the W key along the path for some metres, a metre at a time, facing a little ahead on it.</summary>
+    public void WalkAlongThePath(float metres)
+    {
+        for (var walked = 0f; walked < metres; walked++)
+        {
+            TurnTowards(AlongThePath(1.5f));
+            UiSystem.Current.KeyDown(Key.W);
+            Loop.Pass(Math.Min(metres - walked, 1) / Visitor.Speed);
+            UiSystem.Current.KeyUp(Key.W);
+        }
+    }
+
     /// <summary>A point of the path, a distance along it from the visitor.</summary>
     public Vector3 AlongThePath(float distance)
     {

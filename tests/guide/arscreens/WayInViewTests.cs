@@ -9,12 +9,18 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
     /// <summary>The picture's middle row, from the top: the horizon of the level camera. The floor lies below it.</summary>
     private const int Horizon = 874 / 2;
 
+    /// <summary>
+    /// The way to the first ride turns out of sight a few metres from the entrance, nearer than the tall route panel lets
+    /// the floor show, so there the visitor first walks on along it, a metre at a time, until it is in sight far ahead.
+    /// </summary>
     [Theory]
-    [InlineData("Oak boat", "1 floor")]
-    [InlineData("Star clock", "3 floor")]
-    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor)
+    [InlineData("Oak boat", "1 floor", 0)]
+    [InlineData("Star clock", "3 floor", 15)]
+    public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor, float walk)
     {
         using var visit = MuseumVisit.Navigate(town, item, floor);
+        for (var walked = 0; walked < walk && InSight(visit) < PathVisualizer.Ref!.Reach - 0.5f; walked++)
+            visit.WalkAlongThePath(1);
 
         // With the way off to the right, a chevron at the right edge of the view points there; facing the way, it goes.
         var hint = PathVisualizer.Ref!.EndModel!.Parent!.Find<TurnHint>()!.Arrow!;
@@ -56,6 +62,36 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
     }
 
     [Fact]
+    public void No_chevron_is_drawn_over_the_wall_that_hides_the_rest_of_the_way()
+    {
+        using var visit = MuseumVisit.Navigate(town, "Star clock", "3 floor");
+        visit.Loop.Pass(1);
+        var corners = visit.Finder.Path.Corners;
+        var seen = PathGeometry.InSight(corners, visit.Finder.InSight, PathVisualizer.Ref!.PastCorner, PathVisualizer.Ref.Reach);
+        var shown = seen.Zip(seen.Skip(1), Vector3.Distance).Sum();
+
+        // Points of the way that the line would reach, but that lie behind a wall as seen from the feet.
+        var hidden = Enumerable.Range(0, 60).Select(step => visit.AlongThePath(shown + 0.5f + step * 0.25f))
+            .Where(point => Vector3.Distance(point, corners[0]) < PathVisualizer.Ref.Reach - 1 && !visit.Finder.InSight(corners[0], point))
+            .ToList();
+        Assert.True(hidden.Count > 4, $"{hidden.Count} points of the way within reach are hidden; {shown:F1} m of it is in sight.");
+
+        visit.TurnTowards(hidden[hidden.Count / 2]);
+        var marks = hidden.Select(visit.OnScreen).Where(seen => seen.Depth > 0)
+            .Select(seen => new Vector2(seen.Point.X, Screen.Height - seen.Point.Y))
+            .Where(point => point.X is > 0 and < 402 && point.Y is > 0 and < 874).ToList();
+        Assert.NotEmpty(marks);
+        var path = visit.PixelsOf(PathVisualizer.Ref.LineRendererAR!.Owner).ConvertAll(pixel => pixel.At);
+        var over = path.Count(pixel => marks.Any(mark => Vector2.Distance(mark, pixel) < 12));
+        Assert.True(over == 0, $"{over} pixels of the path are drawn over the wall, near {string.Join(", ", marks)}.");
+
+        // The line still shows the stretch in sight, and its pin waits until the end comes into view.
+        visit.TurnTowards(visit.AlongThePath(shown / 2));
+        Assert.NotEmpty(visit.PixelsOf(PathVisualizer.Ref.LineRendererAR!.Owner));
+        Assert.Equal(visit.Finder.InSight(corners[0], corners[^1]), PathVisualizer.Ref.EndModel!.IsActive);
+    }
+
+    [Fact]
     public void Signs_read_from_afar_cover_neither_the_path_nor_each_other_and_the_targets_stands_out()
     {
         using var visit = MuseumVisit.Navigate(town, "Oak boat");
@@ -91,6 +127,13 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         // The target's card is ringed in the accent.
         var accent = visit.PixelsOf(target.ARObjects[0].Owner).Count(pixel => IsAccent(pixel.Colour));
         Assert.True(accent > 400, $"The target's card has {accent} pixels of the accent.");
+    }
+
+    /// <summary>How many metres of the way the visitor sees from where they stand.</summary>
+    private static float InSight(MuseumVisit visit)
+    {
+        var seen = PathGeometry.InSight(visit.Finder.Path.Corners, visit.Finder.InSight, PathVisualizer.Ref!.PastCorner, PathVisualizer.Ref.Reach);
+        return seen.Zip(seen.Skip(1), Vector3.Distance).Sum();
     }
 
     /// <summary>The part of the screen that an item's card covers, in pixels, when wholly in front of the camera.</summary>

@@ -52,6 +52,45 @@ internal sealed partial class CellMesh
         return PlanPoint.Lerp(spot.Point, (Starts[edge] + Starts[edge + 1] + Starts[edge + 2]) * (1 / 3.0), 1e-5);
     }
 
+    /// <summary>
+    /// Where the straight line from a spot to a point of the plan first leaves the walkable surface, or nothing when it
+    /// stays on it: carried from cell to cell through the edge that it leaves by until it ends in a cell or meets a wall.
+    /// A line that runs along a wall or passes through a corner, as one between two corners of a path does, is let
+    /// through: within a tenth of a millimetre, the side that a point lies on is not known.
+    /// </summary>
+    public PlanPoint? Leaves(Spot spot, PlanPoint target)
+    {
+        const double Tolerance = 1e-4;
+        var eye = Within(spot);
+        var reach = (target - eye).Length;
+        var (cell, entry) = (spot.Cell, None);
+        for (var crossed = 0; crossed <= Twins.Length / 3; crossed++)
+        {
+            var exit = None;
+            for (var edge = 3 * cell; edge < 3 * cell + 3; edge++)
+            {
+                var (a, b) = (Starts[edge], Starts[Next(edge)]);
+                if (edge == entry || PlanPoint.Side(a, b, target) >= -Tolerance * (b - a).Length)
+                    continue;
+                var (sideA, sideB) = (Sign(PlanPoint.Side(eye, target, a)), Sign(PlanPoint.Side(eye, target, b)));
+                if (sideA * sideB <= 0 && (sideA, sideB) != (0, 0) && (exit == None || Twins[exit] == None))
+                    exit = edge;
+            }
+            if (exit == None)
+                return null;
+            if (Twins[exit] == None)
+            {
+                var (a, b) = (Starts[exit], Starts[Next(exit)]);
+                var (sideA, sideB) = (PlanPoint.Side(eye, target, a), PlanPoint.Side(eye, target, b));
+                return PlanPoint.Lerp(a, b, Math.Clamp(sideA / (sideA - sideB), 0, 1));
+            }
+            (entry, cell) = (Twins[exit], Twins[exit] / 3);
+        }
+        return eye;
+
+        int Sign(double side) => Math.Abs(side) < Tolerance * reach ? 0 : Math.Sign(side);
+    }
+
     private static IEnumerable<PlanPoint> OnBorder(Sheet sheet, IEnumerable<PlanPoint> points) =>
         sheet.Tile is { } tile ? points.Where(tile.HasOnBorder) : [];
 

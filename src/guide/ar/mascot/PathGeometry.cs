@@ -47,4 +47,36 @@ public static class PathGeometry
         }
         return path[^1];
     }
+
+    /// <summary>
+    /// The part of a path seen from its start over the floor: every corner up to the first that a wall hides, and then
+    /// <paramref name="pastCorner"/> metres on along the path from the last one in sight, so that the turn there shows
+    /// and nothing far beyond the wall does. A corner rounded in small steps is followed round. It ends where the path is
+    /// longer than <paramref name="reach"/>, whose rest is not drawn.
+    /// </summary>
+    public static List<Vector3> InSight(IReadOnlyList<Vector3> corners, Func<Vector3, Vector3, bool> canSee, float pastCorner, float reach)
+    {
+        List<Vector3> seen = [];
+        if (corners.Count == 0)
+            return seen;
+        seen.Add(corners[0]);
+        var (walked, left) = (0f, float.PositiveInfinity);
+        for (var i = 1; i < corners.Count && walked <= reach && left > 0; i++)
+        {
+            var (last, next) = (corners[i - 1], corners[i]);
+            var length = Vector3.Distance(last, next);
+            if (float.IsPositiveInfinity(left) && !canSee(corners[0], next))
+                left = pastCorner;
+            if (length > left)
+            {
+                seen.Add(last + (next - last) * (left / length));
+                break;
+            }
+            seen.Add(next);
+            walked += length;
+            if (!float.IsPositiveInfinity(left))
+                left -= length;
+        }
+        return seen;
+    }
 }

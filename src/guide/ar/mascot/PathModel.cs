@@ -106,7 +106,10 @@ public sealed class PathModel : ReferenceBehaviour<PathModel>, IUpdatable
         if (User is null || Model is null || Agent is null)
             return;
 
-        var corners = PathFinder.Ref?.Path.Corners ?? [];
+        // It leads no farther than the visitor sees over the floor, so that it never waits behind a wall.
+        var corners = PathFinder.Ref is { } finder
+            ? PathGeometry.InSight(finder.Path.Corners, finder.InSight, PathVisualizer.Ref?.PastCorner ?? 3, FarthestAhead)
+            : [];
         interpolatedPath = corners.Count > 0 ? PathGeometry.InterpolatePath(corners, SegmentLength) : [];
         if (interpolatedPath.Count == 0)
         {

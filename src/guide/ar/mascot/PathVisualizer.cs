@@ -11,6 +11,9 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
     private Vector3 _targetPosition;
     private bool _isActive;
 
+    /// <summary>Whether the path's end was in sight over the floor at the last update, so that its pin shows.</summary>
+    private bool _endInSight = true;
+
     public SceneObject? Camera { get; set; }
 
     public LineRenderer? LineRendererAR { get; set; }
@@ -43,6 +46,12 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
     /// <summary>Where the line in the camera view fades out, in metres from its start.</summary>
     public float Reach => Math.Max(DrawnRadius, MaxRadius + BeyondMascot);
 
+    /// <summary>
+    /// How far the line in the camera view goes on past the last corner in sight, in metres. The virtual content is drawn
+    /// over the camera picture, walls and all, so a line drawn farther would show through the wall and invite a walk into it.
+    /// </summary>
+    public float PastCorner { get; set; } = 3;
+
     public float MoveSpeed { get; set; } = 5;
 
     public float LookSpeed { get; set; } = 10;
@@ -66,7 +75,7 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
     public void ToggleVisibility(bool isVisible)
     {
         _isActive = isVisible;
-        EndModel?.IsActive = isVisible;
+        EndModel?.IsActive = isVisible && _endInSight;
     }
 
     public void Clear()
@@ -116,9 +125,12 @@ public sealed class PathVisualizer : ReferenceBehaviour<PathVisualizer>, IUpdata
             (ar.Start, ar.Distance) = (start, Reach);
         if (LineRendererMap?.Material is { } map)
             (map.Start, map.Distance) = (start, float.MaxValue);
-        LineRendererAR?.SetPositions(corners);
+        var seen = PathGeometry.InSight(corners, finder.InSight, PastCorner, Reach);
+        LineRendererAR?.SetPositions(seen);
         LineRendererMap?.SetPositions(corners);
         _targetPosition = corners[^1];
+        _endInSight = (seen.Count == corners.Count && seen[^1] == corners[^1]) || finder.InSight(corners[0], corners[^1]);
+        EndModel?.IsActive = _endInSight;
 
         if (EndModel is not { } end || _targetPosition.LengthSquared() < 1e-10f)
             return;

@@ -220,6 +220,10 @@ public sealed partial class PathFinder : ReferenceBehaviour<PathFinder>, ILateUp
         return accepted ? (true, CalculatePathLength(path)) : (false, 0);
     }
 
+    /// <summary>Whether one point of the visitor's floor is in sight from another, with no wall between them on the floor.</summary>
+    public bool InSight(Vector3 from, Vector3 to) =>
+        (FloorManager.Ref?.Surface(CurrentFloor) ?? NavMeshSurface.ShownNear(from))?.CanSee(from, to) ?? true;
+
     internal static float CalculatePathLength(NavMeshPath path) => path.Corners.Count < 2 ? 0 : path.Length;
 
     protected override void OnEnable()
