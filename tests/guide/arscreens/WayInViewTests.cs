@@ -85,9 +85,10 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         var over = path.Count(pixel => marks.Any(mark => Vector2.Distance(mark, pixel) < 12));
         Assert.True(over == 0, $"{over} pixels of the path are drawn over the wall, near {string.Join(", ", marks)}.");
 
-        // The line still shows the stretch in sight, and its pin waits until the end comes into view.
-        visit.TurnTowards(visit.AlongThePath(shown / 2));
-        Assert.NotEmpty(visit.PixelsOf(PathVisualizer.Ref.LineRendererAR!.Owner));
+        // The line still shows the stretch in sight, and its pin waits until the end comes into view. The view turns but
+        // does not tilt, so it looks along the far end of that stretch: the floor near the feet is below the picture.
+        visit.TurnTowards(visit.AlongThePath(Math.Max(shown - 1, shown / 2)));
+        Assert.True(visit.PixelsOf(PathVisualizer.Ref.LineRendererAR!.Owner).Count > 0, $"None of the {shown:F1} m in sight is drawn.");
         Assert.Equal(visit.Finder.InSight(corners[0], corners[^1]), PathVisualizer.Ref.EndModel!.IsActive);
     }
 
