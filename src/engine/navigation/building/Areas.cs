@@ -49,9 +49,22 @@ internal static class Areas
     public static List<PlanPoint[]> Shrink(Geometry footprint, IEnumerable<(PlanPoint From, PlanPoint To)> barriers, Box? tile)
     {
         var area = footprint.Buffer(-Walker.Radius, s_round);
-        var lines = barriers.Select(line => s_factory.CreateLineString(Coordinates([line.From, line.To])).Normalized());
-        if (lines.Distinct().Select(line => line.Buffer(Walker.Radius, s_round)).ToList() is [_, ..] blocked)
-            area = OverlayNGRobust.Overlay(area, OverlayNGRobust.Union(blocked), SpatialFunction.Difference);
+        LineString[] lines =
+        [
+            .. barriers.Select(line => (LineString)s_factory.CreateLineString(Coordinates([line.From, line.To])).Normalized())
+                .Distinct(),
+        ];
+
+        // On a whole floor, buffering the lines together nodes them once, where buffering each and joining the results
+        // nodes them over and over again. The lines round a tile cut from stacked layers lie thick on one another, and
+        // there the joined buffers come out quicker.
+        if (lines.Length > 0)
+        {
+            var blocked = tile is null
+                ? s_factory.CreateMultiLineString(lines).Buffer(Walker.Radius, s_round)
+                : OverlayNGRobust.Union([.. lines.Select(line => line.Buffer(Walker.Radius, s_round))]);
+            area = OverlayNGRobust.Overlay(area, blocked, SpatialFunction.Difference);
+        }
         if (tile is { } box)
             area = OverlayNG.Overlay(area, Rectangle(box), SpatialFunction.Intersection, s_grid);
 
