@@ -85,10 +85,10 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         var over = path.Count(pixel => marks.Any(mark => Vector2.Distance(mark, pixel) < 12));
         Assert.True(over == 0, $"{over} pixels of the path are drawn over the wall, near {string.Join(", ", marks)}.");
 
-        // The line still shows the stretch in sight, and its pin waits until the end comes into view. The view turns but
-        // does not tilt, so it looks along the far end of that stretch: the floor near the feet is below the picture.
-        visit.TurnTowards(visit.AlongThePath(Math.Max(shown - 1, shown / 2)));
-        Assert.True(visit.PixelsOf(PathVisualizer.Ref.LineRendererAR!.Owner).Count > 0, $"None of the {shown:F1} m in sight is drawn.");
+        // The line still holds the stretch in sight (which may lie under the route panel here, so its points are read
+        // rather than its pixels), and its pin waits until the end comes into view.
+        var drawn = PathVisualizer.Ref.LineRendererAR!.Positions;
+        Assert.InRange(drawn.Zip(drawn.Skip(1), Vector3.Distance).Sum(), shown - 0.5f, shown + 0.5f);
         Assert.Equal(visit.Finder.InSight(corners[0], corners[^1]), PathVisualizer.Ref.EndModel!.IsActive);
     }
 
