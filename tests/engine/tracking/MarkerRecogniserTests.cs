@@ -63,6 +63,17 @@ public sealed class MarkerRecogniserTests
         Assert.Equal(expected, recogniser.Search(grey, Sheets.Lens)?.Image.Name);
     }
 
+    [Fact]
+    public void A_picture_stretched_over_the_whole_wall_fits_no_pose_and_is_not_named()
+    {
+        var recogniser = new MarkerRecogniser(Library(["poster", "other"]));
+
+        using var picture = Picture("poster");
+        using var stretched = picture.Resize(new Size(Sheets.FrameWidth, Sheets.FrameHeight));
+        using var frame = new GreyImage(stretched.Clone());
+        Assert.Null(recogniser.Search(frame, Sheets.Lens));
+    }
+
     private static ReferenceImageLibrary Library(string[] names)
     {
         var library = new ReferenceImageLibrary();

@@ -11,6 +11,9 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
     private const float SmallestSide = 40;
 
     private const int MostSteps = 6;
+
+    /// <summary>How far, as a share of the picture's side, a rough place may be from what a pose explains.</summary>
+    private const float RoughPoseSlack = 0.03f;
     private const float SettledPixels = 0.03f;
 
     /// <summary>The noise, in grey levels of the straightened frame, from which a frame counts as grainy.</summary>
@@ -35,7 +38,7 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
             if (!IsPossible || (!Catch(image.TemplateAt(MathF.Min(side, Side))) && ++misses == 2))
                 return null;
         }
-        if (!IsPossible)
+        if (!IsPossible || !IsPosable(camera))
             return null;
 
         var template = image.TemplateAt(0.8f * Side);
@@ -58,6 +61,22 @@ internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether a pose explains the rough place, to within what the rough steps leave. A stretched copy of the picture, such
+    /// as a print pasted over a whole wall, lines up cell for cell but fits no pose; this finds out before the fine steps,
+    /// which are most of an alignment's cost.
+    /// </summary>
+    private bool IsPosable(CameraIntrinsics camera)
+    {
+        var grid = new Observation[9];
+        for (var i = 0; i < grid.Length; i++)
+        {
+            var sheet = image.Size * new Vector2(i % 3 - 1, i / 3 - 1) * 0.4f;
+            grid[i] = new Observation(sheet, _view.Apply(sheet), new Stiffness(1, 0, 1));
+        }
+        return PoseSolver.Solve(grid, _view, camera) is { } fit && fit.Error < 1 + RoughPoseSlack * Side;
     }
 
     private Comparison Compare(Template template, out float grain) => Compare(template, template.ToSheet * _view, out grain);
