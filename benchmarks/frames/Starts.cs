@@ -44,9 +44,12 @@ internal static class Starts
         double? firstPicture = null;
         using var run = Launch.Begin(settings, () => new OffscreenDisplay());
         run.Start();
+        var beforeFrames = true;
         Frames.Paced(run.Loop, run.Display, () =>
         {
-            firstPicture ??= IsBlank(run.Display) ? null : SinceProcessStart();
+            // A picture shown before the first frame, the splash drawn alone, counts from when it was shown.
+            firstPicture ??= IsBlank(run.Display) ? null : SinceProcessStart(beforeFrames ? run.Display.FirstShown : null);
+            beforeFrames = false;
             return firstPicture is not null && (LanguageSelect.Ref is { IsVisible: true } || IsHome());
         });
         var arrived = SinceProcessStart();
@@ -64,16 +67,18 @@ internal static class Starts
 
     private static bool IsHome() => SCENE.IsActiveScene(SceneType.Main) && HomeScreen.Ref is { IsVisible: true };
 
-    private static double SinceProcessStart()
+    private static double SinceProcessStart(DateTimeOffset? until = null)
     {
         using var process = Process.GetCurrentProcess();
-        return (TimeProvider.System.GetLocalNow().DateTime - process.StartTime).TotalSeconds;
+        return ((until ?? TimeProvider.System.GetUtcNow()).LocalDateTime - process.StartTime).TotalSeconds;
     }
 
-    /// <summary>A picture of one colour: nothing drawn yet, or a ground with nothing on it.</summary>
+    /// <summary>A picture of one colour, or none yet: nothing drawn, or a ground with nothing on it.</summary>
     private static bool IsBlank(Display display)
     {
-        using var picture = display.Screenshot();
+        if (display.FirstShown is null)
+            return true;
+        using var picture = display.Shows();
         var pixels = picture.GetPixelSpan();
         for (var at = 4; at < pixels.Length; at += 4)
         {

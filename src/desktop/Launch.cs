@@ -46,8 +46,13 @@ public sealed class Launch : IDisposable
         try
         {
             display = openDisplay();
+
+            // The splash's first picture goes up before the backend is linked and the app made, which may take a while on
+            // a busy machine. Its logo asks the system for its face directly, so it leaves the warming's faces alone.
+            display.DrawAlone(Guide.LoadingLayout.DrawAlone);
             backend = Linked(linking);
             var app = new App(loop, settings, backend, adjustDevice);
+            app.Guide.SplashShown = true;
 
             // The app sets no text before it starts; after that, text would race the warming. A warming that failed
             // leaves its work to the loop.

@@ -41,6 +41,12 @@ public sealed class GuideSettings
     /// </summary>
     public Func<bool>? AccountsWereReset { get; set; }
 
+    /// <summary>
+    /// Whether the window already shows the splash's logo whole, drawn before the app was made: the splash then keeps it
+    /// so rather than growing it in from nothing.
+    /// </summary>
+    public bool SplashShown { get; set; }
+
     /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
     public string AppVersion { get; set; } = "1.0";
 }

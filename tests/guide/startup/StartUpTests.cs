@@ -102,6 +102,55 @@ public sealed class StartUpTests : IDisposable
         await backend.DisposeAsync();
     }
 
+    /// <summary>
+    /// The window shows the splash before the app is made, and the first frames keep its logo whole where it stood
+    /// (the notice under it, once the probe has answered, may lift it a little), rather than growing it in from nothing.
+    /// </summary>
+    [Fact]
+    public void The_splash_shows_before_the_first_frame_and_the_frames_keep_its_logo()
+    {
+        var settings = new Settings { DataFolder = _folder["device"], ContentFolder = _folder["content"] };
+        using var run = Launch.Begin(settings, () => new OffscreenDisplay());
+        using (var alone = run.Display.Shows())
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(alone.GetPixelSpan());
+            Assert.Equal(Rgba(Palette.Paper), pixels[0]);
+        }
+        var logo = Mark(run.Display);
+        Assert.InRange(logo.Count, Screen.Width * Screen.Height / 200, Screen.Width * Screen.Height / 20);
+        Assert.InRange(logo.Box.MidY, Screen.Height * 0.45f, Screen.Height * 0.55f);
+
+        run.Start();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            run.Loop.Step();
+            run.Display.Draw();
+            var drawn = Mark(run.Display, above: logo.Box.Bottom + 4);
+            Assert.InRange(drawn.Count, logo.Count * 0.9, logo.Count * 1.1);
+            Assert.Equal((logo.Box.Left, logo.Box.Width, logo.Box.Height), (drawn.Box.Left, drawn.Box.Width, drawn.Box.Height));
+        }
+    }
+
+    /// <summary>
+    /// The logo's accent square as the picture last shown has it, above the given row (the spinner under it has the same
+    /// colour): how many pixels, and where.
+    /// </summary>
+    private static (int Count, SkiaSharp.SKRectI Box) Mark(Display display, int above = int.MaxValue)
+    {
+        using var picture = display.Shows();
+        var pixels = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        var (count, box) = (0, new SkiaSharp.SKRectI(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue));
+        for (var at = 0; at < pixels.Length; at++)
+        {
+            var (x, y) = (at % picture.Width, at / picture.Width);
+            if (pixels[at] != Rgba(Palette.Accent) || y >= above)
+                continue;
+            box = new(Math.Min(box.Left, x), Math.Min(box.Top, y), Math.Max(box.Right, x + 1), Math.Max(box.Bottom, y + 1));
+            count++;
+        }
+        return (count, box);
+    }
+
     /// <summary>Versions compare by major, then minor; the latest version is looked at before the minimum.</summary>
     [Theory]
     [InlineData("1.4", "1.5", "1.3", "Latest")]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvenda.Engine.UI;
 using SkiaSharp;
 
@@ -32,6 +33,9 @@ public abstract class Display : IDisposable
 
     public static Display? Current { get; private set; }
 
+    /// <summary>When the first picture was shown, by the system's clock; none before it.</summary>
+    public DateTimeOffset? FirstShown { get; private set; }
+
     internal GraphicsDevice Device { get; }
 
     internal bool IsDrawing { get; private set; }
@@ -53,12 +57,7 @@ public abstract class Display : IDisposable
         if (cameras.Count == 0 && !Screen.NeedsRedraw && _frame is not null)
             return false;
 
-        if (_frame is null || (_frame.Width, _frame.Height) != (Screen.Width, Screen.Height))
-        {
-            _frame?.Dispose();
-            _frame = Device.NewFrameBuffer(Screen.Width, Screen.Height, smooth: true);
-        }
-
+        FitFrame();
         Screen.NeedsRedraw = false;
         Shown.Clear();
         IsDrawing = true;
@@ -68,15 +67,38 @@ public abstract class Display : IDisposable
 
         _frame.Canvas.RestoreToCount(1);
         Device.Skia.Flush();
-        Present(_frame);
+        Show(_frame);
         return true;
     }
 
-    /// <summary>The picture as it is now.</summary>
+    /// <summary>
+    /// Draws one picture in screen pixels and shows it, outside the loop: what the window shows while the app is still
+    /// being made. The loop's first frame draws over it. It is drawn in memory, because the first drawing on the graphics
+    /// device readies its shaders, which takes longer than the picture.
+    /// </summary>
+    public void DrawAlone(Action<SKCanvas> draw)
+    {
+        FitFrame();
+        using var picture = new SKBitmap(_frame.Width, _frame.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(picture))
+            Log.Guard(canvas, draw);
+        _frame.Write(picture.GetPixelSpan());
+        Show(_frame);
+    }
+
+    /// <summary>The picture as it is now, drawn afresh.</summary>
     public SKBitmap Screenshot()
     {
         Draw();
-        var picture = new SKBitmap(_frame!.Width, _frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        return Shows();
+    }
+
+    /// <summary>The picture last shown, without drawing another.</summary>
+    public SKBitmap Shows()
+    {
+        if (_frame is null)
+            throw new InvalidOperationException("Nothing has been shown yet.");
+        var picture = new SKBitmap(_frame.Width, _frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         _frame.Read(picture.GetPixelSpan());
         return picture;
     }
@@ -92,6 +114,12 @@ public abstract class Display : IDisposable
     }
 
     private protected abstract void Present(FrameBuffer frame);
+
+    private void Show(FrameBuffer frame)
+    {
+        Present(frame);
+        FirstShown ??= TimeProvider.System.GetUtcNow();
+    }
 
     /// <summary>
     /// Once a scene has gone, Skia lets go of its pictures and the heap gives their pages back; once the new one has set
@@ -117,6 +145,16 @@ public abstract class Display : IDisposable
                 GC.WaitForPendingFinalizers();
                 NativeHeap.Trim();
             });
+        }
+    }
+
+    [MemberNotNull(nameof(_frame))]
+    private void FitFrame()
+    {
+        if (_frame is null || (_frame.Width, _frame.Height) != (Screen.Width, Screen.Height))
+        {
+            _frame?.Dispose();
+            _frame = Device.NewFrameBuffer(Screen.Width, Screen.Height, smooth: true);
         }
     }
 

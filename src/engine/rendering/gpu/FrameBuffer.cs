@@ -77,6 +77,16 @@ internal sealed class FrameBuffer : IDisposable
         _skia.ResetContext();
     }
 
+    /// <summary>Puts a picture of the buffer's size, its rows from the top, in place of what the buffer holds.</summary>
+    public void Write(ReadOnlySpan<byte> pixels)
+    {
+        _gl.BindTexture(GLEnum.Texture2D, ColorTexture);
+        _gl.PixelStore(GLEnum.UnpackRowLength, 0);
+        _gl.PixelStore(GLEnum.UnpackAlignment, 4);
+        _gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        _skia.ResetContext();
+    }
+
     public void Dispose()
     {
         _image?.Dispose();

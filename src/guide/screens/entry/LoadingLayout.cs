@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
@@ -40,6 +41,19 @@ public static class LoadingLayout
                 NoGPSAttention = locationRect,
                 NoGPSAttentionButton = locationButton,
             });
+    }
+
+    /// <summary>
+    /// The splash as its first frame shows it, the logo in the middle of the paper, drawn straight on the window's canvas
+    /// for the time the app takes to be made.
+    /// </summary>
+    public static void DrawAlone(SKCanvas canvas)
+    {
+        canvas.Clear(Palette.Paper);
+        var size = Logo.Size * ScreenCanvas.Scale;
+        var place = SKRect.Create((Screen.Width - size.X) / 2, (Screen.Height - size.Y) / 2, size.X, size.Y);
+        using var shape = new SKRoundRect(place);
+        Logo.Sprite.Paint(canvas, shape, Palette.White, ImageFit.Contain);
     }
 
     /// <summary>A card that says what is missing and leads to the settings.</summary>

@@ -2,7 +2,7 @@ using Orvenda.Engine.Device;
 
 namespace Orvenda.Guide;
 
-/// <summary>The splash: the logo grows in, then a spinner or the offline notice, and the permission notices.</summary>
+/// <summary>The splash: the logo grows in (or stands, when the window showed it already), then a spinner or the offline notice, and the permission notices.</summary>
 public sealed class LoadingScreen : ViewComponent
 {
     private readonly float _splashScreenDelay = 3;
@@ -58,6 +58,13 @@ public sealed class LoadingScreen : ViewComponent
 
     private async Awaitable Splash()
     {
+        if (CORE.Ref?.Settings.SplashShown == true)
+        {
+            Logo.SizeDelta = _logoFinalScale;
+            await Wait.Seconds(_splashScreenDelay, Lifetime);
+            return;
+        }
+
         Logo.SizeDelta = _logoInitialScale;
         await Awaitable.WhenAll(
             Logo.SizeLerp(_logoFinalScale, _logoAnimationDuration, EasingType.EaseInOutQuad),
