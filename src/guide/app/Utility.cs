@@ -37,6 +37,17 @@ public static class Utility
         return addEllipsis ? message[..Math.Max(characters - Ellipsis.Length, 0)] + Ellipsis : message[..characters];
     }
 
+    /// <summary>
+    /// Puts values into the numbered places of a translated text ("{0}", "{1}", ...). The texts may come from the backend,
+    /// so a stray or unknown brace stays as it is instead of failing as a format string would.
+    /// </summary>
+    public static string FillPlaceholders(string pattern, params ReadOnlySpan<string> values)
+    {
+        for (var i = 0; i < values.Length; i++)
+            pattern = pattern.Replace($"{{{i}}}", values[i], StringComparison.Ordinal);
+        return pattern;
+    }
+
     /// <summary>Capitalises a text of three letters or more.</summary>
     public static string GetNormalizedString(string text) => text.Length < 3 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 

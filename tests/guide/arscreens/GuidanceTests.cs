@@ -34,7 +34,12 @@ public sealed class GuidanceTests
             var panel = _world.Panel;
             Assert.True(panel.IsVisible);
             Assert.Equal(["Arrived", "Arrived", "Done"], panel.Stages.Select(step => Markup.Strip(step.ButtonText.Text.Text)));
-            Assert.Equal([true, false, false], panel.Stages.Select(step => step.ButtonElement.Owner.IsActive));
+            // Every step shows what it will ask for, readable; only the current one takes the tap.
+            Assert.All(panel.Stages, step => Assert.True(step.ButtonText.Text.Rect.IsShown && step.ButtonText.Color.Alpha > 0.5f));
+            Assert.Equal([true, false, false], panel.Stages.Select(step => step.ButtonElement.Button.Interactable));
+            _world.Finger.Tap("Done");
+            Assert.True(panel.Stages[0].State);
+            Assert.NotNull(_world.Finder.WorldItemObject);
             Assert.True(_world.Finger.Sees("Take the Lift to 2 floor"));
             Assert.False(_world.Display.ARMiniMap.IsVisible);
 

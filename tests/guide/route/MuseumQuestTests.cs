@@ -115,8 +115,11 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
         app.Loop.Until(() => SCENE.IsActiveScene(SceneType.Main) && DATA.Required.Authenticated && HomeScreen.Ref is { IsVisible: true });
     }
 
-    /// <summary>From the home screen through the museum's sheet to the quest's, which shows its progress, and into the quest.</summary>
-    private static void OpenQuest(QuestApp app, bool download, string progress)
+    /// <summary>
+    /// From the home screen through the museum's sheet to the quest's, which shows its progress, and into the quest, past
+    /// the onboarding that every entry opens on unless told to stop there.
+    /// </summary>
+    internal static void OpenQuest(QuestApp app, bool download, string progress, bool pastOnboarding = true)
     {
         app.Tap("Home");
         app.Tap("City Museum");
@@ -128,10 +131,20 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
         app.Tap(Quest);
         app.Finger.WaitFor(progress);
         app.Tap("Start");
+        app.Finger.WaitFor("Find a marker");
+        if (pastOnboarding)
+            app.Tap("Start");
     }
 
     /// <summary>The story, the scan of the stage's poster from the camera's pixels, and a tap on each task's sign.</summary>
     private static void PlayStage(QuestApp app, string title, int marker, int[] items)
+    {
+        StartStage(app, title, marker, items.Length);
+        DoTasks(app, items);
+    }
+
+    /// <summary>From the story through the scan of the stage's poster, from the camera's pixels, to its task cards.</summary>
+    internal static void StartStage(QuestApp app, string title, int marker, int tasks)
     {
         app.Finger.WaitFor(title);
         app.Tap("Start the stage");
@@ -148,8 +161,12 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
         app.Finger.WaitFor("Stage started");
         Assert.Equal(poster.Record.floor, PathFinder.Ref!.CurrentFloor);
         app.Tap("To the tasks");
+        app.Finger.WaitFor($"0 of {tasks} found");
+    }
 
-        app.Finger.WaitFor($"0 of {items.Length} found");
+    /// <summary>A tap on each task's sign in the camera view, in order.</summary>
+    internal static void DoTasks(QuestApp app, int[] items)
+    {
         for (var i = 0; i < items.Length; i++)
         {
             // A task waits for the one before it.

@@ -75,6 +75,24 @@ public sealed class RoutePlayTests
         Assert.All(["91", "92", "93"], stage => Assert.Contains(reports, report => report.Contains($"/stages/{stage}/", StringComparison.Ordinal)));
     }
 
+    /// <summary>The backend's texts take the built-in ones' place, and a brace of no placeholder stays as it is.</summary>
+    [Theory]
+    [InlineData("PathMessage2", "{0} of {1} found {so far}", "0 of 2 found {so far}")]
+    [InlineData("PathMessage3", "Task {0} }", "Task 1 }")]
+    [InlineData("PathMessage4", "{Task {0} comes first", "{Task 1 comes first")]
+    public void Task_cards_are_built_from_translations_with_stray_braces(string key, string text, string shown)
+    {
+        using var world = new RouteWorld(RouteWorld.ThreeStages);
+        world.Data.Translates = new(world.Data.Translates) { [key] = text };
+        world.Tap("Skip");
+        world.Tap("Start Ground floor");
+        world.Scan(1);
+        world.Tap("To the tasks");
+
+        world.Finger.WaitFor(shown);
+        Assert.Empty(world.Loop.TakeUnhandled());
+    }
+
     private static void PlayStage(RouteWorld world, string title, int marker, int wrongMarker, int[] items)
     {
         world.Tap($"Start {title}");

@@ -57,7 +57,7 @@ internal sealed class RouteWorld : IDisposable
 
     public Route Route { get; private set; } = null!;
 
-    /// <summary>Starts the app again from what it stored, and opens the route as the backend sends it, afresh.</summary>
+    /// <summary>Starts the app again from what it stored, and opens the route as the backend sends it, afresh, past its onboarding.</summary>
     public void Restart()
     {
         Device.Restart();
@@ -106,6 +106,10 @@ internal sealed class RouteWorld : IDisposable
         Loop.Run(FrameLoop.Current.Scenes.LoadAsync(SCENE.SCENES[SceneType.AR_Path], () => ARPathScene.Build(_rig)));
         Loop.Until(() => ARImageManager.I?.Markers.Count == Venue.LoadedData.CalibrationImages.elements.Count);
         Loop.Pass(0.5);
+
+        // Every entry opens on the onboarding, whose scan button leads on to the tutorial.
+        Finger.WaitFor("Find a marker");
+        Tap("Start");
     }
 
     /// <summary>The tracker sees a marker; the cooldown on the last one is forgotten first.</summary>

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Tracking;
+using static Orvenda.Guide.Ui;
 using POI;
 
 namespace Orvenda.Guide;
@@ -22,16 +23,16 @@ public static class ARPathScene
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>(), hintsPanel);
         var ar = RouteARLayout.Build(arExit.Get<ExitPanel>(), hintsPanel);
 
-        // Later layouts stand over earlier ones: the two modes, their hint video, the stage panel, the quiz over it, then
-        // the dialogs.
+        // The score stands in the middle of the top bar of either mode.
+        var score = Layers(ScoreLayout.Build().Aligned(Align.Center, Align.Start).Margins(Space.L)).Named("Score bar");
+
+        // Later layouts stand over earlier ones: the two modes and the score, their hint video, the stage panel, the quiz
+        // over it, the tutorial and the onboarding before it, the focus message, then the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
-            .Holding(gps, ar, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .Holding(gps, ar, score, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(),
+                EducationLayout.Build(), OnBoardingLayout.Build(null), ARFoldoutLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
-        var maps = new SceneObject("Maps")
-            .With(new MapHandler())
-            .With(new GPSMapHandler())
-            .With(new MapRoute());
-        return [.. built.Roots, maps, BuiltInPoints.CameraView(), screens];
+        return [.. built.Roots, ARScreensLayout.MapCamera(built), BuiltInPoints.CameraView(), screens];
     }
 }

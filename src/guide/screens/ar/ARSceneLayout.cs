@@ -20,10 +20,7 @@ public static class ARSceneLayout
         var menuButton = OverlayPill(Icon("search", 22, Palette.White), title).Named("Menu button").FillWidth()
             .With(new Button())
             .With(new ButtonElement(), out var menuElement);
-        var count = Text(out var countText, Typo.Label with { Weight = 600 }, Palette.White, maxLines: 1);
-        var score = OverlayPill(Badge("star", 22, Palette.Gold, Palette.White), count).Named("Score")
-            .With(new Canvas());
-        score.Add(new ScoreCounter { TextCount = countText, Layout = score.Get<LayoutComponent>() });
+        var score = ScoreLayout.Build();
         var top = Row(Space.S, OverlayButton(out var exit, "close"), menuButton, score).Named("Top");
 
         var side = Column(Space.S,

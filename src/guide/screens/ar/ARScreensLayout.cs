@@ -64,10 +64,11 @@ public static class ARScreensLayout
     }
 
     /// <summary>
-    /// The camera hangs in the venue model's frame, so the plan turns and moves as the venue is lined up, over the
-    /// visitor, so that the start view is centred on them.
+    /// The top-down camera that the indoor mini-maps of either AR scene show, with the map handlers. The camera hangs in
+    /// the venue model's frame, so the plan turns and moves as the venue is lined up, over the visitor, so that the start
+    /// view is centred on them.
     /// </summary>
-    private static SceneObject MapCamera(ARScene scene)
+    public static SceneObject MapCamera(ARScene scene)
     {
         var camera = new Camera
         {

@@ -12,7 +12,7 @@ public static class OnBoardingLayout
     private const float MarkerSize = 96;
     private const float DotSize = 8;
 
-    public static UiObject Build(ARSceneController controller)
+    public static UiObject Build(ARSceneController? controller)
     {
         var slots = Enumerable.Range(0, MarkerSlots).Select(_ => Slot()).ToList();
         var first = Column(Space.M,

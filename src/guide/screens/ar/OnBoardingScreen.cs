@@ -8,7 +8,8 @@ namespace Orvenda.Guide;
 /// </summary>
 public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboarding
 {
-    public required ARSceneController ARSceneController { get; init; }
+    /// <summary>The free visit's controller, which the scan button starts; none in a route, whose tutorial comes first.</summary>
+    public ARSceneController? ARSceneController { get; init; }
 
     public required List<RectComponent> Pages { get; init; }
 
@@ -54,9 +55,13 @@ public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboard
         BackButton.Owner.IsActive = number == 1;
     }
 
+    /// <summary>The free visit starts scanning at once; a route first shows its tutorial, which leads on to its first walk.</summary>
     public void Scan()
     {
-        ARSceneController.InitializeARMode();
+        if (SCENE.IsActiveScene(SceneType.AR_Path))
+            EducationScreen.Ref?.ShowEducation();
+        else
+            ARSceneController?.InitializeARMode();
         Hide();
     }
 

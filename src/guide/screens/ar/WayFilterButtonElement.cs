@@ -1,8 +1,8 @@
 namespace Orvenda.Guide;
 
 /// <summary>
-/// One step of a route with rides: its number, what to do, and a button that confirms it. Only the current step's
-/// button takes taps; a confirmed step shows a tick in place of its number.
+/// One step of a route with rides: its number, what to do, and a button that confirms it. Every step not yet done shows
+/// its button, so the visitor sees what comes; only the current step's takes taps. A confirmed step shows a tick instead.
 /// </summary>
 public sealed class WayFilterButtonElement : ButtonElement
 {
@@ -20,7 +20,7 @@ public sealed class WayFilterButtonElement : ButtonElement
 
     public ColorComponent ButtonOnColor { get; init; } = Palette.Accent;
 
-    public ColorComponent ButtonOffColor { get; init; } = ColorComponent.Clear;
+    public ColorComponent ButtonOffColor { get; init; } = Palette.Soft;
 
     public required LayoutComponent ButtonLayoutComponent { get; init; }
 
@@ -28,7 +28,7 @@ public sealed class WayFilterButtonElement : ButtonElement
 
     public ColorComponent TextOnColor { get; init; } = Palette.White;
 
-    public ColorComponent TextOffColor { get; init; } = ColorComponent.Clear;
+    public ColorComponent TextOffColor { get; init; } = Palette.Muted;
 
     public GraphicComponent? ForegroundElement { get; init; }
 
@@ -53,7 +53,7 @@ public sealed class WayFilterButtonElement : ButtonElement
         NumberText.SetColorForce(State ? Palette.White : Palette.Muted);
         MessageText.SetColorForce(State ? Palette.Ink : Palette.Muted);
         ButtonElement.Button.Interactable = State;
-        ButtonElement.Owner.IsActive = State && !Done;
+        ButtonElement.Owner.IsActive = !Done;
         DoneContainer.Owner.IsActive = Done;
         ButtonLayoutComponent.UpdateLayout().Forget();
     }

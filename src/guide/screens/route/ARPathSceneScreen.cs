@@ -18,8 +18,8 @@ public sealed class ARPathSceneScreen : ViewComponent
 
     public required ButtonElement HintsOpenButton { get; init; }
 
-    /// <summary>The route's indoor mini-map, which the indoor maps provide; nothing until they do.</summary>
-    public Action<bool>? ARPathMiniMap { get; set; }
+    /// <summary>The route's indoor mini-map.</summary>
+    public required ARPathMiniMap ARPathMiniMap { get; init; }
 
     public static LocationItem? Location => DATA.Ref?.SelectedLocation;
 
@@ -33,7 +33,8 @@ public sealed class ARPathSceneScreen : ViewComponent
     {
         base.Show();
         ChangeHints();
-        ARPathMiniMap?.Invoke(true);
+        ARPathMiniMap.Toggle(true);
+        ARPathMiniMap.IsEnabled = true;
     }
 
     public void StartStage()

@@ -2,7 +2,10 @@ using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
 
-/// <summary>The route scene's AR mode over the camera: the exit at the top, and at the foot the stage's progress and task cards.</summary>
+/// <summary>
+/// The route scene's AR mode over the camera: the exit and the map and hint buttons at the top, and at the foot the
+/// mini-map over the stage's progress and task cards.
+/// </summary>
 public static class RouteARLayout
 {
     private const float Dot = 8;
@@ -11,8 +14,28 @@ public static class RouteARLayout
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), OverlayButton(out var help, "help_outline"))
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), MapToggle(out var toggle, out var toggleIcon, out var toggleBackground),
+                OverlayButton(out var help, "help_outline"))
             .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
+
+        // On the end side just over the stage's cards, as in the free visit, clear of the messages under the top bar.
+        var map = MiniMapLayout.Build(out var mapParts, "Mini-map").With(new Canvas()).Aligned(Align.End);
+        var miniMap = map.Add(new ARPathMiniMap
+        {
+            MapRawImage = mapParts.Picture,
+            ZoomInButton = mapParts.ZoomIn,
+            ZoomOutButton = mapParts.ZoomOut,
+            ZoomResetButton = mapParts.ZoomReset,
+            ResizeButton = mapParts.Resize,
+            SizeButtonIcon = mapParts.ResizeIcon,
+            ButtonContainer = mapParts.ButtonContainer,
+            ToggleButton = toggle,
+            ToggleButtonIcon = toggleIcon,
+            ToggleButtonBackground = toggleBackground,
+            SmallSize = MiniMapLayout.SmallHeight,
+            BigSize = MiniMapLayout.BigHeight,
+        });
+        mapParts.Picture.Owner.Add(new MapSurface { Map = miniMap, MapRawImage = mapParts.Picture.Photo });
 
         var indicators = Row(Space.M).Named("Stages");
         var tasks = Column(Space.M).Named("Tasks").Padding((Space.L, 0));
@@ -22,7 +45,7 @@ public static class RouteARLayout
                         Row(count).Named("Count").Height(22).Padding((Space.S, 0)).With(new Image { Color = Palette.GoldSoft, Radius = Radius.Round }))
                     .Padding((Space.L, 0)),
                 tasks)
-            .Named("Progress").Aligned(Align.Stretch, Align.End).Margins(Space.L)
+            .Named("Progress")
             .With(new StageTargetScreen
             {
                 InitOnStart = true,
@@ -33,7 +56,8 @@ public static class RouteARLayout
                 TaskLayout = tasks.Get<LayoutComponent>(),
             });
 
-        return Layers(top, progress).Named("Route AR screen")
+        var foot = Column(Space.S, Spring(), map, progress).Named("Foot").Padding(Space.L);
+        return Layers(top, foot).Named("Route AR screen")
             .With(new Canvas())
             .With(new ARPathSceneScreen
             {
@@ -42,8 +66,18 @@ public static class RouteARLayout
                 StageTargetScreen = progress.Get<StageTargetScreen>(),
                 ARPathHints = hints,
                 HintsOpenButton = help,
+                ARPathMiniMap = miniMap,
             });
     }
+
+    /// <summary>The round button that folds the mini-map away and brings it back; white while the map shows.</summary>
+    private static UiObject MapToggle(out ButtonElement toggle, out ImageElement icon, out ImageElement background) =>
+        Layers().Named("Map toggle").Sized(Space.Touch, Space.Touch)
+            .With(new Image { Color = Palette.Overlay, Radius = Radius.Round })
+            .With(new ImageElement(), out background)
+            .Holding(Icon("map", 22, Palette.White).Aligned(Align.Center, Align.Center).With(new ImageElement(), out icon))
+            .With(new Button())
+            .With(new ButtonElement { HasVisualFeedback = false }, out toggle);
 
     /// <summary>A stage's tasks as dots in a row.</summary>
     private static UiObject Indicator()

@@ -30,11 +30,4 @@ public sealed class RouteScreens : Component, IRouteStageScreens
         if (ARScreens.RouteStages == this)
             ARScreens.RouteStages = null;
     }
-
-    /// <summary>Without an onboarding screen to lead into it, the tutorial opens the scene by itself.</summary>
-    protected override void OnStart()
-    {
-        if (ARScreens.Onboarding is null)
-            EducationScreen.Ref?.ShowEducation();
-    }
 }

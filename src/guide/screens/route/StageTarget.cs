@@ -53,5 +53,5 @@ public sealed class StageTarget : ViewComponent
     }
 
     private static string Format(string key, int value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, DATA.Ref?.LangValue(key) ?? "", value);
+        Utility.FillPlaceholders(DATA.Ref?.LangValue(key) ?? "", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

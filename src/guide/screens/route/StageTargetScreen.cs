@@ -52,8 +52,9 @@ public sealed class StageTargetScreen : ViewComponent
         if (CurrentStage is not ({ } stage, { } indicator))
             return;
         indicator.SetDone(stage.Progress);
-        CountText.SetTextForce(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            DATA.Ref?.LangValue("PathMessage2") ?? "", stage.Progress, stage.OrderedTasks.Count));
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        CountText.SetTextForce(Utility.FillPlaceholders(DATA.Ref?.LangValue("PathMessage2") ?? "",
+            stage.Progress.ToString(culture), stage.OrderedTasks.Count.ToString(culture)));
         UpdateStage(stage);
     }
 
