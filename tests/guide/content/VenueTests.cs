@@ -85,10 +85,12 @@ public sealed class VenueTests
         guide.Publish("venues/kiosk/routes.json", _ => "[]");
         guide.Run(kiosk.DownloadAsync());
 
+        // Each language's file says that it has none, which is a whole cache.
         Assert.Empty(kiosk.LoadedData.RouteList.routes);
-        Assert.All(DATA.Codes, code => Assert.False(File.Exists(PathOf(kiosk.Route, code))));
+        Assert.All(DATA.Codes, code => Assert.Equal("[]", File.ReadAllText(PathOf(kiosk.Route, code))));
         Assert.True(kiosk.CheckLocation(true));
-        Assert.Equal("# Routes", kiosk.ERROR);
+        Assert.Equal("", kiosk.ERROR);
+        Assert.Empty(guide.Refresh().Single(venue => venue.ID == SmallTown.Kiosk).LoadedData.RouteList.routes);
     }
 
     [Fact]
@@ -120,12 +122,14 @@ public sealed class VenueTests
         guide.Run(kiosk.LoadLocationAsync());
         Assert.Equal(["sign"], kiosk.LoadedData.CalibrationTextures.Select(picture => picture.Name));
 
-        // A broken routes file costs the routes and nothing else, at start-up too.
+        // A broken routes file costs the routes at start-up, and a download before the venue can be opened: the load
+        // would fail on it.
         File.WriteAllText(PathOf(kiosk.Route, "ru"), "[{\"id\": ");
         var restarted = guide.Refresh().Single(venue => venue.ID == SmallTown.Kiosk);
         Assert.Empty(restarted.LoadedData.RouteList.routes);
-        Assert.True(restarted.CheckLocation(true));
-        Assert.StartsWith("# Routes", restarted.ERROR);
+        Assert.False(restarted.CheckLocation(true));
+        Assert.Equal("# Routes", restarted.ERROR);
+        Assert.False(restarted.CheckLocation(false));
         Assert.ThrowsAny<Exception>(() => guide.Run(restarted.LoadLocationAsync()));
 
         File.WriteAllText(PathOf(kiosk.Target, "ru"), "{\"elements\": 7}");
