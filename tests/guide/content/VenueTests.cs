@@ -94,6 +94,29 @@ public sealed class VenueTests
     }
 
     [Fact]
+    public void A_picture_that_is_only_shown_does_not_fail_the_download_and_the_next_update_asks_for_it_whatever_it_names()
+    {
+        const string Dead = "https://127.0.0.1:9/stand.png";
+        using var guide = new GuideRun();
+        guide.Publish("venues/kiosk/items.json", text => text.Replace("@stand.png", Dead));
+        guide.Refresh();
+        var kiosk = guide.Venue(SmallTown.Kiosk);
+
+        guide.Run(kiosk.DownloadAsync());
+
+        var missing = Assert.Single(kiosk.MissingPictures);
+        Assert.Equal((Dead, MissingPicture.Picture, "Stand"), (missing.Address, missing.Kind, missing.Owner));
+        Assert.False(kiosk.Update.Any);
+        Assert.True(kiosk.CheckLocation(true), kiosk.ERROR);
+
+        // The flags name no part, so only the venue's own media would be fetched.
+        guide.Faults.Arm();
+        guide.Run(kiosk.LoadUpdateAsync());
+        Assert.Contains(guide.Faults.Sent, sent => sent.Address == Dead);
+        Assert.Equal([missing], kiosk.MissingPictures);
+    }
+
+    [Fact]
     public void A_very_flat_marker_picture_is_stored_one_pixel_high_and_the_markers_after_it_are_stored_too()
     {
         using var guide = new GuideRun();

@@ -35,6 +35,9 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
             await SubVenues();
         }
         await OwnMedia();
+
+        // Pictures that the last download missed are asked for again, whichever parts the flags name.
+        await Awaitable.WhenAll(venue.MissingPictures.Select(missing => Picture(missing.Address, missing.Kind, missing.Owner)));
         Finish();
     }
 
@@ -94,7 +97,7 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
     {
         // What could not be read has been fetched anew; a file that is still bad is found when the venue next opens.
         venue.IsUnreadable = false;
-        venue.MissingPictures = [.. _missingPictures];
+        venue.MissingPictures = [.. _missingPictures.Distinct()];
         if (_failed.Count > 0)
             throw new VenueDownloadException(venue.ID, _failed, [.. _failed.Where(_damaged.Contains)]);
         venue.Update = default;
