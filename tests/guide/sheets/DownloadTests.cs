@@ -60,7 +60,7 @@ public sealed class DownloadTests : IDisposable
         var shown = Texts(_scene.Notice.Owner);
         Assert.Contains("Some pictures did not arrive", shown);
         var told = Text(_scene.Notice.BodyText).Split('\n');
-        Assert.Equal(["• " + named], told[1..]);
+        Assert.Equal([named], told[1..]);
         Assert.Contains(_scene.Loop.Lines, line => line.Text.Contains(_scene.Server.Url(path)));
         _scene.Tap(_scene.Notice.CloseButton);
         Assert.Equal((true, false, false), (Shows(Sheet.NavigateButton), Sheet.UpdateButton.IsActive, venue.Update.Any));

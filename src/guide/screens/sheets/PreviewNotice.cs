@@ -19,7 +19,7 @@ public sealed class PreviewNotice : ViewComponent<PreviewNotice>
     {
         Keys = (titleKey, textKey);
         TitleText.SetTextForce(DATA.Required.LangValue(titleKey));
-        BodyText.SetTextForce(string.Join("\n", lines.Select(line => "• " + line).Prepend(DATA.Required.LangValue(textKey))));
+        BodyText.SetTextForce(string.Join("\n", lines.Prepend(DATA.Required.LangValue(textKey))));
         Show();
     }
 
