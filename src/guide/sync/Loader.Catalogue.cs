@@ -9,7 +9,7 @@ public static partial class Loader
     public static Awaitable UpdateLocations(bool connection) => RebuildCatalogue(connection, async (versions, current) =>
     {
         List<ItemLocation?> records = [];
-        foreach (var listed in versions.Where(listed => !CORE.Required.IgnoreList.Contains(listed.id)))
+        foreach (var listed in Listed(versions))
         {
             foreach (var code in DATA.Codes)
             {
@@ -24,12 +24,13 @@ public static partial class Loader
     /// <summary>Rebuilds the catalogue in the current language, fetching only the records that are missing.</summary>
     public static Awaitable LoadLocations(bool connection) => RebuildCatalogue(connection, async (versions, current) =>
     {
-        foreach (var listed in versions)
+        var listed = Listed(versions).ToList();
+        foreach (var venue in listed)
         {
-            foreach (var code in DATA.Codes.Where(code => code != current && !RecordFile(listed.id, code).Exists))
-                DownloadLocationAsync(listed.id, code).Forget();
+            foreach (var code in DATA.Codes.Where(code => code != current && !RecordFile(venue.id, code).Exists))
+                DownloadLocationAsync(venue.id, code).Forget();
         }
-        return await Awaitable.WhenAll(versions.Select(listed => LoadRecord(listed.id, current)));
+        return await Awaitable.WhenAll(listed.Select(venue => LoadRecord(venue.id, current)));
     });
 
     public static async Task<List<DataVersions>> AssertVersions(bool connection)
@@ -72,6 +73,10 @@ public static partial class Loader
     public static Task<ItemLocation?> DownloadLocation(int id, string code) => DownloadRecord(id, code, default);
 
     public static Awaitable DownloadLocationAsync(int id, string code) => DownloadLocation(id, code);
+
+    /// <summary>The venues of the versions list that the settings do not leave out, in every rebuild alike.</summary>
+    private static IEnumerable<DataVersions> Listed(List<DataVersions> versions) =>
+        versions.Where(listed => !CORE.Required.IgnoreList.Contains(listed.id));
 
     private static CachedFile RecordFile(int id, string code) =>
         new($"{LocationFolder}/{id}", string.Format(LocationFileName, code));

@@ -58,10 +58,20 @@ public sealed class DownloadFaultTests
                 break;
             }
 
-            var failure = Assert.ThrowsAny<IOException>(() => guide.Run(download));
+            var failure = Record.Exception(() => guide.Run(download));
+            if (failure is null)
+            {
+                // Only a picture that is shown broke: the venue is whole without it, and says which one it lacks.
+                Assert.Equal(MissingPicture.Picture, Assert.Single(kiosk.MissingPictures).Kind);
+                Assert.False(kiosk.Update.Any);
+            }
+            else
+            {
+                Assert.IsAssignableFrom<IOException>(failure);
+                Assert.Equal(flags, kiosk.Update);
+            }
             foreach (var (name, content) in Snapshot(data))
-                Assert.True(IsWhole(content, after, name) || IsWhole(content, before, name), $"{name} after {failure.Message}");
-            Assert.Equal(flags, kiosk.Update);
+                Assert.True(IsWhole(content, after, name) || IsWhole(content, before, name), $"{name} after {failure?.Message}");
             Assert.Equal((int)StageState.Completed, Platform.Preferences.GetInt(StageKey));
             Assert.Equal([40], CoinsResponse.LoadClickedCoins());
 
@@ -70,6 +80,7 @@ public sealed class DownloadFaultTests
             Assert.Equal(after.Keys.Order(), Snapshot(data).Keys.Order());
             Assert.True(kiosk.CheckLocation(false), kiosk.ERROR);
             Assert.False(kiosk.Update.Any);
+            Assert.Empty(kiosk.MissingPictures);
         }
 
         // Puts the venue back as it was before the download under test.

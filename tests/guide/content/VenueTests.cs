@@ -85,10 +85,35 @@ public sealed class VenueTests
         guide.Publish("venues/kiosk/routes.json", _ => "[]");
         guide.Run(kiosk.DownloadAsync());
 
+        // Each language's file says that it has none, which is a whole cache.
         Assert.Empty(kiosk.LoadedData.RouteList.routes);
-        Assert.All(DATA.Codes, code => Assert.False(File.Exists(PathOf(kiosk.Route, code))));
+        Assert.All(DATA.Codes, code => Assert.Equal("[]", File.ReadAllText(PathOf(kiosk.Route, code))));
         Assert.True(kiosk.CheckLocation(true));
-        Assert.Equal("# Routes", kiosk.ERROR);
+        Assert.Equal("", kiosk.ERROR);
+        Assert.Empty(guide.Refresh().Single(venue => venue.ID == SmallTown.Kiosk).LoadedData.RouteList.routes);
+    }
+
+    [Fact]
+    public void A_picture_that_is_only_shown_does_not_fail_the_download_and_the_next_update_asks_for_it_whatever_it_names()
+    {
+        const string Dead = "https://127.0.0.1:9/stand.png";
+        using var guide = new GuideRun();
+        guide.Publish("venues/kiosk/items.json", text => text.Replace("@stand.png", Dead));
+        guide.Refresh();
+        var kiosk = guide.Venue(SmallTown.Kiosk);
+
+        guide.Run(kiosk.DownloadAsync());
+
+        var missing = Assert.Single(kiosk.MissingPictures);
+        Assert.Equal((Dead, MissingPicture.Picture, "Stand"), (missing.Address, missing.Kind, missing.Owner));
+        Assert.False(kiosk.Update.Any);
+        Assert.True(kiosk.CheckLocation(true), kiosk.ERROR);
+
+        // The flags name no part, so only the venue's own media would be fetched.
+        guide.Faults.Arm();
+        guide.Run(kiosk.LoadUpdateAsync());
+        Assert.Contains(guide.Faults.Sent, sent => sent.Address == Dead);
+        Assert.Equal([missing], kiosk.MissingPictures);
     }
 
     [Fact]
@@ -120,12 +145,14 @@ public sealed class VenueTests
         guide.Run(kiosk.LoadLocationAsync());
         Assert.Equal(["sign"], kiosk.LoadedData.CalibrationTextures.Select(picture => picture.Name));
 
-        // A broken routes file costs the routes and nothing else, at start-up too.
+        // A broken routes file costs the routes at start-up, and a download before the venue can be opened: the load
+        // would fail on it.
         File.WriteAllText(PathOf(kiosk.Route, "ru"), "[{\"id\": ");
         var restarted = guide.Refresh().Single(venue => venue.ID == SmallTown.Kiosk);
         Assert.Empty(restarted.LoadedData.RouteList.routes);
-        Assert.True(restarted.CheckLocation(true));
-        Assert.StartsWith("# Routes", restarted.ERROR);
+        Assert.False(restarted.CheckLocation(true));
+        Assert.Equal("# Routes", restarted.ERROR);
+        Assert.False(restarted.CheckLocation(false));
         Assert.ThrowsAny<Exception>(() => guide.Run(restarted.LoadLocationAsync()));
 
         File.WriteAllText(PathOf(kiosk.Target, "ru"), "{\"elements\": 7}");

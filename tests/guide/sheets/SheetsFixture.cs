@@ -52,30 +52,40 @@ public sealed class SheetsFixture : IDisposable
 
     public PreviewNotice Notice => PreviewNotice.Required;
 
-    /// <summary>The venue of the server, as the catalogue has it.</summary>
-    public LocationItem Venue(int id = VenueID, string name = "City Museum") => new(new ItemLocation
+    /// <summary>The venue of the server, as the catalogue has it, with what a test changes in its record.</summary>
+    public LocationItem Venue(int id = VenueID, string name = "City Museum", Action<ItemLocation>? change = null)
     {
-        id = id,
-        name = name,
-        locationType = new LocationType { id = 0, name = "museum" },
-        locationPreview = new LocationPreview { description = "Three floors of science and art." },
-        NavMesh = [new NavMeshData { floor = "1", NavMesh = Server.Url("/mesh/1.json") }],
-        summary = new LocationSummary { totalRoutes = 2, totalWorldItems = 1 },
-    });
+        var record = new ItemLocation
+        {
+            id = id,
+            name = name,
+            locationType = new LocationType { id = 0, name = "museum" },
+            locationPreview = new LocationPreview { description = "Three floors of science and art." },
+            NavMesh = [new NavMeshData { floor = "1", NavMesh = Server.Url("/mesh/1.json") }],
+            summary = new LocationSummary { totalRoutes = 2, totalWorldItems = 1 },
+        };
+        change?.Invoke(record);
+        return new(record);
+    }
 
-    /// <summary>Serves the venue: every list in every language, the floor, the marker's picture and these routes.</summary>
-    public void Serve(string routes = "[]", Func<string, bool>? fails = null)
+    /// <summary>The path of an address of the server, as its answers are set.</summary>
+    public static string PathOf(string address) => address[(address.IndexOf('/', "https://".Length))..];
+
+    /// <summary>
+    /// Serves the venue: every list in every language, the floor, the marker's picture and these routes, and the
+    /// marker and item lists given in place of the one marker and the one item.
+    /// </summary>
+    public void Serve(string routes = "[]", Func<string, bool>? fails = null, string? markers = null, string? items = null)
     {
-        var path = (string address) => address[(address.IndexOf('/', "https://".Length))..];
         var venue = Venue();
         var picture = Server.On("/picture.png", new TestServer.Reply(Pictures.Png(64)));
-        var marker = $$"""{"elements":[{"id":1,"name":"Hall","floor":"1","image":"{{picture}}","width":1}]}""";
-        const string items = """{"elements":[{"id":1,"name":"Star clock","floor":"1"}]}""";
+        markers ??= $$"""{"elements":[{"id":1,"name":"Hall","floor":"1","image":"{{picture}}","width":1}]}""";
+        items ??= """{"elements":[{"id":1,"name":"Star clock","floor":"1"}]}""";
         foreach (var code in DATA.Codes)
         {
-            On(path(venue.Calibration.Address) + $"?language={code}", marker);
-            On(path(venue.Target.Address) + $"?language={code}", items);
-            On(path(venue.Route.Address) + $"?language={code}", routes);
+            On(PathOf(venue.Calibration.Address) + $"?language={code}", markers);
+            On(PathOf(venue.Target.Address) + $"?language={code}", items);
+            On(PathOf(venue.Route.Address) + $"?language={code}", routes);
         }
         On("/mesh/1.json", """{"meshName":"floor 1","vertices":[],"indices":[]}""");
 

@@ -1,3 +1,5 @@
+using Orvenda.Desktop;
+
 namespace Orvenda.Guide.Tests.Sync;
 
 public sealed class CatalogueTests
@@ -118,5 +120,35 @@ public sealed class CatalogueTests
         var venues = guide.Refresh();
         Assert.Equal("Stall", venues.Single(venue => venue.ID == SmallTown.Kiosk).MainData.Name);
         Assert.Equal("Музей", venues.Single(venue => venue.ID == SmallTown.Museum).MainData.Name);
+    }
+
+    [Fact]
+    public void A_venue_left_out_by_the_settings_stays_out_of_the_home_list_after_the_language_is_switched()
+    {
+        using var folder = new TempFolder();
+        SmallTown.Write(folder["content"]);
+        var settings = new Settings
+        {
+            DataFolder = folder["device"],
+            ContentFolder = folder["content"],
+            IsDevelopmentRun = true,
+            IgnoreList = [SmallTown.Kiosk],
+        };
+        using var phone = new GuideDevice(GuideDevice.Link(settings));
+        using var finger = new Finger(phone.Loop);
+        finger.WaitFor("Museum");
+        Assert.DoesNotContain(SmallTown.Kiosk, GuideDevice.Data.LocationsData.Select(venue => venue.ID));
+
+        finger.Tap("Profile");
+        finger.Tap(ProfileScreen.Required.LanguageButton.Rect);
+        finger.Tap("Русский");
+        phone.Loop.Until(() => GuideDevice.Data.LangCode == "ru" && GuideDevice.Data.LocationsData.Count > 0);
+        finger.Tap(LanguageScreen.Required.BackButton.Rect);
+        finger.Tap("Главная");
+        finger.WaitFor("Музей");
+
+        Assert.DoesNotContain(SmallTown.Kiosk, GuideDevice.Data.LocationsData.Select(venue => venue.ID));
+        Assert.False(finger.Sees("Kiosk"));
+        Assert.False(File.Exists($"{Loader.LocationFolder}/{SmallTown.Kiosk}/location?=ru.json"));
     }
 }

@@ -94,6 +94,10 @@ public sealed partial class LocationItem
             return Fail("# Mascot");
         if (Loader.Video(this, Code) is { IsWanted: true } manual && !manual.Check())
             return Fail("# Video");
+        // Routes are not needed to open a venue, but a file of them that cannot be read would stop the opening; a download
+        // mends it, so the check sends the visitor there first.
+        if (!CanReadRoutes(Code))
+            return Fail("# Routes");
         // Everything is there, but the last opening found some of it unreadable.
         if (IsUnreadable)
             return Fail("# Unreadable");
@@ -101,6 +105,10 @@ public sealed partial class LocationItem
         LoadOwnMedia(Code);
         return true;
     }
+
+    /// <summary>Whether the language's routes file, if there is one, reads; one that does not is logged.</summary>
+    private bool CanReadRoutes(string code) =>
+        Route.File(code) is not { Exists: true } file || Records.Attempt(() => file.Read<List<Route>>());
 
     private bool Fail(string tag, string details = "")
     {

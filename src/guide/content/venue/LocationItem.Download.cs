@@ -12,8 +12,26 @@ public sealed partial class LocationItem
     /// <exception cref="VenueDownloadException">Some files failed. The rest are stored, and an update stays on offer.</exception>
     public Awaitable DownloadAsync(Action<float>? onLoad = null) => Background(onLoad).Everything();
 
-    /// <summary>What the progress of <see cref="DownloadAsync"/> adds up to, from the parts the catalogue tells of.</summary>
-    public int DownloadShares => 3 + (LoadedData.NavMesh.Count > 0 ? 1 : 0) + (LoadedData.SubLocations.Count > 0 ? 1 : 0);
+    /// <summary>
+    /// What the progress of <see cref="DownloadAsync"/> adds up to: 1 for each part that the catalogue tells the venue
+    /// has, so that a venue without routes, say, runs on to its end and does not wait at three quarters.
+    /// </summary>
+    public int DownloadShares => Math.Max(ContentShares + (LoadedData.SubLocations.Count > 0 ? 1 : 0), 1);
+
+    /// <summary>The pictures that are only shown and that the last download could not fetch; empty after a whole one.</summary>
+    public IReadOnlyList<MissingPicture> MissingPictures { get; internal set; } = [];
+
+    /// <summary>How many of the floors, routes, markers and world items the venue has, as the catalogue tells.</summary>
+    internal int ContentShares => Enum.GetValues<Part>().Count(Counts);
+
+    /// <summary>Whether the catalogue tells of the part, so that its progress is counted.</summary>
+    internal bool Counts(Part part) => part switch
+    {
+        Part.Floors => LoadedData.NavMesh.Count > 0,
+        Part.Routes => Summary.totalRoutes > 0,
+        Part.Markers => Summary.totalCalibrationImages > 0,
+        _ => Summary.totalWorldItems > 0,
+    };
 
     /// <inheritdoc cref="DownloadAsync"/>
     public Awaitable Download(Action<float>? onLoad = null) => Blocking(onLoad).Everything();

@@ -19,23 +19,27 @@ internal sealed partial class VenueDownload
     public Awaitable ItemMedia(DataBaseWorldItems items)
     {
         venue.LoadedData.WorldItems = venue.Adopt(items);
+        if (items.elements.Count == 0)
+            ReportEmpty(Part.Items);
         return Awaitable.WhenAll(items.elements.Select(async item =>
         {
             var isHall = item.displayItemType == ItemObject.ContentType.Hall;
+            var kind = item.slides.Count > 0 ? MissingPicture.Slide : MissingPicture.Picture;
             await Awaitable.WhenAll(
             [
                 .. Loader.MediaOf(item, language).Select(Fetch),
-                .. LocationItem.GetItemString(item).Select(Picture),
-                isHall ? HallPictures(item.content.hall) : Awaitable.CompletedTask,
+                .. LocationItem.GetItemString(item).Select(address => Picture(address, kind, item.name)),
+                isHall ? HallPictures(item) : Awaitable.CompletedTask,
             ]);
-            ReportOneOf(items.elements.Count);
+            ReportOneOf(items.elements.Count, Part.Items);
         }));
     }
 
-    private async Awaitable HallPictures(HallContent hall)
+    private async Awaitable HallPictures(ItemObject item)
     {
-        await Picture(hall.image);
-        await Awaitable.WhenAll(hall.events.Select(happening => Picture(happening.image)));
+        var hall = item.content.hall;
+        await Picture(hall.image, MissingPicture.Hall, item.name);
+        await Awaitable.WhenAll(hall.events.Select(happening => Picture(happening.image, MissingPicture.Event, happening.title)));
     }
 
     private Awaitable InEveryLanguage<T>(string label, VenueList list, Func<T, Awaitable> fetchMedia) where T : class =>
@@ -48,6 +52,8 @@ internal sealed partial class VenueDownload
     private async Awaitable MarkerMedia(CalibrationImageList markers)
     {
         List<Texture2D> pictures = [];
+        if (markers.elements.Count == 0)
+            ReportEmpty(Part.Markers);
         foreach (var image in venue.Adopt(markers).elements)
         {
             var file = venue.PictureFile(image);
@@ -64,7 +70,7 @@ internal sealed partial class VenueDownload
             var stored = Note(file, await Records.Attempt(() => StorePicture(picture, file)));
             await Fetch(Loader.Video(image, language));
             if (stored)
-                ReportOneOf(markers.elements.Count);
+                ReportOneOf(markers.elements.Count, Part.Markers);
         }
         venue.LoadedData.ReplaceMarkers(markers, pictures);
     }

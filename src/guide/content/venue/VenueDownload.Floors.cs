@@ -12,10 +12,10 @@ internal sealed partial class VenueDownload
             if (!await Mesh(floor.NavMesh, venue.MeshFile(floor, alternative: false)))
                 continue;
             if (floor.usePhotoMap)
-                await Picture(floor.MapImg);
+                await Picture(floor.MapImg, MissingPicture.Plan, floor.floor);
             if (floor.HasAlternative)
                 await Mesh(floor.additionalNavMesh, venue.MeshFile(floor, alternative: true));
-            ReportOneOf(floors.Count);
+            ReportOneOf(floors.Count, Part.Floors);
         }
 
         // A mesh that cannot be read back is an older file that was not replaced, and that has been noted.
@@ -33,12 +33,8 @@ internal sealed partial class VenueDownload
             var file = venue.Route.File(code);
             var address = venue.Route.Address + Requests.Query(code);
             var (answer, arrival) = await FetchRecord<List<Route>>("[RouteData]", address, DATA.Required.Token);
-            if (answer is { Record: [] })
-            {
-                // The venue has no routes, or no longer.
-                Note(file, !file.Exists || Records.Attempt(() => File.Delete(file.Path)));
-                continue;
-            }
+
+            // An empty answer is kept as it came: this language has no routes, which is not a gap in the cache.
             if (!await Store(file, answer?.Text, arrival))
                 continue;
 
@@ -48,7 +44,7 @@ internal sealed partial class VenueDownload
                 foreach (var stage in current.routes.SelectMany(route => route.stages))
                     await Fetch(Loader.Video(stage, code));
             }
-            ReportOneOf(DATA.Codes.Length);
+            ReportOneOf(DATA.Codes.Length, Part.Routes);
         }
         return current;
     }

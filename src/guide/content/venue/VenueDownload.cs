@@ -4,17 +4,16 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// One run of a venue's download. Only what can be read is stored, so a failed file keeps its earlier copy; the run notes
-/// it, and whether it came damaged, goes on with the rest and fails at the end.
+/// it, and whether it came damaged, goes on with the rest and fails at the end. A picture that is only shown does not
+/// fail the run: the venue opens without it, and the run tells which ones are missing.
 /// </summary>
 /// <param name="language">The code of the language whose media are fetched.</param>
 /// <param name="blocking">Whether lists, meshes and marker pictures are written on the loop.</param>
 internal sealed partial class VenueDownload(LocationItem venue, string language, Action<float>? onLoad, bool blocking)
 {
-    /// <summary>The most that a venue reports for its own content: floors, routes, markers and world items.</summary>
-    private const int OwnShares = 4;
-
     private readonly List<string> _failed = [];
     private readonly HashSet<string> _damaged = [];
+    private readonly List<MissingPicture> _missingPictures = [];
 
     public async Awaitable Everything()
     {
@@ -36,6 +35,9 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
             await SubVenues();
         }
         await OwnMedia();
+
+        // Pictures that the last download missed are asked for again, whichever parts the flags name.
+        await Awaitable.WhenAll(venue.MissingPictures.Select(missing => Picture(missing.Address, missing.Kind, missing.Owner)));
         Finish();
     }
 
@@ -47,11 +49,12 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         foreach (var sub in subs)
         {
             var reported = 0f;
+            var download = new VenueDownload(sub, language, Report, blocking);
             try
             {
-                await new VenueDownload(sub, language, Report, blocking).Everything();
+                await download.Everything();
 
-                // A sub-venue seldom has all four kinds of content; the share of those it lacks comes at its end.
+                // What the catalogue told of the sub-venue may fall short of what it had; the rest of its share comes now.
                 onLoad?.Invoke(1f / subs.Count - reported);
                 complete.Add(sub);
             }
@@ -60,10 +63,14 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
                 _failed.AddRange(failure.Files);
                 _damaged.UnionWith(failure.Damaged);
             }
+            finally
+            {
+                _missingPictures.AddRange(download._missingPictures);
+            }
 
             void Report(float share)
             {
-                var part = share / OwnShares / subs.Count;
+                var part = share / Math.Max(sub.ContentShares, 1) / subs.Count;
                 reported += part;
                 onLoad?.Invoke(part);
             }
@@ -83,19 +90,32 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         if (Loader.Model(venue) is { IsWanted: true } mascot && await Fetch(mascot))
             LocationItem.OnMascotReady.Invoke();
         await Fetch(Loader.Video(venue, language));
-        await Picture(venue.WayFile);
+        await Picture(venue.WayFile, MissingPicture.Way, venue.MainData.Name);
     }
 
     private void Finish()
     {
         // What could not be read has been fetched anew; a file that is still bad is found when the venue next opens.
         venue.IsUnreadable = false;
+        venue.MissingPictures = [.. _missingPictures.Distinct()];
         if (_failed.Count > 0)
             throw new VenueDownloadException(venue.ID, _failed, [.. _failed.Where(_damaged.Contains)]);
         venue.Update = default;
     }
 
-    private void ReportOneOf(int count) => onLoad?.Invoke(1f / count);
+    /// <summary>Reports one of a part's units, when the catalogue told of that part: the sheet counts only those.</summary>
+    private void ReportOneOf(int count, Part part)
+    {
+        if (venue.Counts(part))
+            onLoad?.Invoke(1f / count);
+    }
+
+    /// <summary>Reports the whole share of a part that the catalogue told of but that turned out to have nothing.</summary>
+    private void ReportEmpty(Part part)
+    {
+        if (venue.Counts(part))
+            onLoad?.Invoke(1);
+    }
 
     private bool Note(CachedFile file, bool succeeded) => Note(file.Name, succeeded);
 
@@ -113,9 +133,12 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
     }
 
     /// <summary>
-    /// Puts a picture that is only shown into the image cache. The sheets show it from there offline, so a failure counts.
+    /// Puts a picture that is only shown into the image cache, from where the sheets show it offline. One that fails is
+    /// told to the visitor, and asked for again by the next download, since the image cache keeps only what it has.
     /// </summary>
-    private async Awaitable Picture(string? address)
+    /// <param name="kind">What the picture is, as one of the kinds of <see cref="MissingPicture"/>.</param>
+    /// <param name="owner">The name of what it belongs to.</param>
+    private async Awaitable Picture(string? address, string kind, string owner)
     {
         if (string.IsNullOrWhiteSpace(address))
             return;
@@ -126,7 +149,9 @@ internal sealed partial class VenueDownload(LocationItem venue, string language,
         catch (Exception exception)
         {
             DebugLog.Exception(exception);
-            Note(address, exception is InvalidDataException ? Arrival.Damaged : Arrival.Missing);
+            var missing = new MissingPicture(address, kind, owner);
+            DebugLog.Warning($"A picture of venue {venue.ID} is missing; the venue opens without it. {kind} '{owner}': {address}");
+            _missingPictures.Add(missing);
         }
     }
 

@@ -3,7 +3,8 @@ namespace Orvenda.Guide;
 /// <summary>
 /// The download sheet: it covers the screen while the selected venue downloads and shows how far it has got. A failed
 /// download keeps an update on offer and says so, so that Load or Update can try again; one that failed only because the
-/// venue's files came damaged says that instead, since trying again brings the same.
+/// venue's files came damaged says that instead, since trying again brings the same. A download that only lacks pictures
+/// that are shown has succeeded, and the sheet names them.
 /// </summary>
 public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
 {
@@ -52,7 +53,17 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
             PreviewNotice.Ref?.Show("DownloadFailedTitle", "DownloadFailedText");
         else if (failure == Failure.Content)
             PreviewNotice.Ref?.Show("DownloadDamagedTitle", "DownloadDamagedText");
+        else if (venue.MissingPictures.Count > 0)
+            PreviewNotice.Ref?.Show("PicturesMissingTitle", "PicturesMissingText", MissingPictures(venue));
         return failure == Failure.None;
+    }
+
+    /// <summary>Each missing picture once, as the visitor knows it; the log has their addresses.</summary>
+    private static IEnumerable<string> MissingPictures(LocationItem venue)
+    {
+        DebugLog.Warning($"Venue {venue.ID} was downloaded without {venue.MissingPictures.Count} of its pictures: "
+            + string.Join(", ", venue.MissingPictures.Select(picture => picture.Address)));
+        return venue.MissingPictures.Select(picture => picture.Describe()).Distinct();
     }
 
     /// <summary>An update is a full new download.</summary>
@@ -71,7 +82,9 @@ public sealed class LoadingPreviewHandler : ViewComponent<LoadingPreviewHandler>
     {
         var share = Math.Clamp(progress / totalOperations, 0, 1);
         ProgressImage.Fill = share;
-        ProgressText.SetTextForce($"{(int)(share * 100)}%");
+
+        // Sixths and thirds do not add up to a whole in floats; what falls short by a rounding error is whole.
+        ProgressText.SetTextForce($"{(int)MathF.Floor(share * 100 + 0.001f)}%");
     }
 
     private async Task<Failure> Download(LocationItem venue)

@@ -12,11 +12,14 @@ public sealed class PreviewNotice : ViewComponent<PreviewNotice>
     /// <summary>The title and text of what is shown, as translation keys.</summary>
     public (string Title, string Text) Keys { get; private set; }
 
-    public void Show(string titleKey, string textKey)
+    public void Show(string titleKey, string textKey) => Show(titleKey, textKey, []);
+
+    /// <summary>Shows a title and a text, and below the text the given lines, one to a row.</summary>
+    public void Show(string titleKey, string textKey, IEnumerable<string> lines)
     {
         Keys = (titleKey, textKey);
         TitleText.SetTextForce(DATA.Required.LangValue(titleKey));
-        BodyText.SetTextForce(DATA.Required.LangValue(textKey));
+        BodyText.SetTextForce(string.Join("\n", lines.Prepend(DATA.Required.LangValue(textKey))));
         Show();
     }
 
