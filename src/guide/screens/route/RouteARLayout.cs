@@ -11,7 +11,8 @@ public static class RouteARLayout
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), OverlayButton(out var help, "help_outline"))
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), BotButtonLayout.Overlay(),
+                OverlayButton(out var help, "help_outline"))
             .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 
         var indicators = Row(Space.M).Named("Stages");

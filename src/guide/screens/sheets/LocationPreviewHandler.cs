@@ -49,6 +49,9 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     public required TextElement DeleteButtonText { get; init; }
 
+    /// <summary>The row that opens the venue's assistant, there only when the venue has one.</summary>
+    public UiObject? BotRow { get; init; }
+
     /// <summary>Milliseconds between two cards of a list.</summary>
     public int Delay { get; init; } = 25;
 
@@ -156,6 +159,7 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
         var venue = LocationData;
         venue.OVZ = !venue.OVZ;
         PaintOVZ(venue.OVZ);
+        BotRow?.IsActive = !string.IsNullOrWhiteSpace(venue.BotUrl);
     }
 
     private void Delete()
