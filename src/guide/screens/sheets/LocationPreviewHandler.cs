@@ -159,7 +159,6 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
         var venue = LocationData;
         venue.OVZ = !venue.OVZ;
         PaintOVZ(venue.OVZ);
-        BotRow?.IsActive = !string.IsNullOrWhiteSpace(venue.BotUrl);
     }
 
     private void Delete()
@@ -181,6 +180,7 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
         ToggleButton.Label?.SetTextForce(DATA.Required.LangValue(_isShortDescription ? "More" : "Less"));
         OVZButton.IsActive = venue.LoadedData.HaveOVZ;
         PaintOVZ(venue.OVZ);
+        BotRow?.IsActive = !string.IsNullOrWhiteSpace(venue.BotUrl);
     }
 
     private void PaintOVZ(bool on) => OVZButtonIndicator.SetColorForce(((Color)OVZButtonIndicator.Color).WithAlpha(on ? 1 : 0));
