@@ -3,7 +3,6 @@ using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.Routes;
 using Orvenda.Guide.Tests.Walkthrough;
-using SkiaSharp;
 
 namespace Orvenda.Guide.Tests;
 
@@ -94,7 +93,7 @@ public sealed class AssistantPlaceTests(SampleTownFixture town) : IClassFixture<
         Assert.True(chat.History[0].isAI);
 
         var bubble = Bubble(chat.History[0].text);
-        var (inside, elsewhere) = DrawnBy(display, bubble);
+        var (inside, elsewhere) = FramePixels.DrawnBy(display, bubble);
         Assert.True(inside > 500, $"The greeting changes {inside} pixels of its bubble.");
         Assert.Equal(0, elsewhere);
     }
@@ -102,35 +101,4 @@ public sealed class AssistantPlaceTests(SampleTownFixture town) : IClassFixture<
     private static UiObject Bubble(string text) =>
         BotScreen.Required.AIMessage.Parent.Children.OfType<UiObject>()
             .Single(bubble => bubble.Get<DynamicMessage>().Message == text);
-
-    /// <summary>How many pixels of the frame a part draws, told apart by drawing the frame once more without it: within its rectangle, and outside.</summary>
-    private static (int Inside, int Elsewhere) DrawnBy(OffscreenDisplay display, UiObject part)
-    {
-        using var with = display.Screenshot();
-        part.IsActive = false;
-        using var without = display.Screenshot();
-        part.IsActive = true;
-
-        // The rectangle in the picture, whose rows run from the top.
-        var (low, high) = (part.TransformPoint(new Vector3(part.Rect.Min, 0)), part.TransformPoint(new Vector3(part.Rect.Max, 0)));
-        var box = SKRectI.Round(new SKRect(MathF.Min(low.X, high.X), with.Height - MathF.Max(low.Y, high.Y),
-            MathF.Max(low.X, high.X), with.Height - MathF.Min(low.Y, high.Y)));
-        box.Inflate(2, 2);
-
-        var (inside, elsewhere) = (0, 0);
-        for (var y = 0; y < with.Height; y++)
-        {
-            for (var x = 0; x < with.Width; x++)
-            {
-                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
-                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 30)
-                    continue;
-                if (box.Contains(x, y))
-                    inside++;
-                else
-                    elsewhere++;
-            }
-        }
-        return (inside, elsewhere);
-    }
 }
