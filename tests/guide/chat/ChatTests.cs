@@ -86,6 +86,54 @@ public sealed class ChatTests
         Assert.Equal(1, Bubbles(bot));
     }
 
+    [Fact]
+    public void A_chat_opened_again_before_its_answer_comes_shows_the_answer_and_keeps_the_question_and_it_on_file()
+    {
+        using var town = AccountTown.Open();
+        var faults = new Faults();
+        var answer = new System.Threading.Tasks.TaskCompletionSource();
+        faults.Hold($"/api/chat/{AccountTown.Museum}/", answer.Task);
+        using var phone = new GuideDevice(GuideDevice.Link(town, "phone"), faults: faults);
+        var bot = OpenFromSheet(phone, messages: 1);
+
+        phone.Type(bot.InputElement, "How long is the pendulum?");
+        phone.Finger.Tap(bot.SendButton.Rect);
+        phone.Loop.Until(() => bot.Waiting.IsShown && Bubbles(bot) == 2);
+
+        // Closed and opened again while the agent is still thinking: the question is there, and so is its wait.
+        phone.Finger.Tap(bot.CloseButton.Rect);
+        OpenFromSheet(phone, messages: 2);
+        Assert.True(bot.Waiting.IsShown);
+
+        answer.SetResult();
+        phone.Loop.Until(() => Bubbles(bot) == 3 && !bot.Waiting.IsShown);
+        phone.Finger.Tap(Cafe);
+        phone.Loop.Until(() => Stored(phone, AccountTown.Museum).Count == 5);
+
+        string[] expected = ["Hello! Ask me about the clocks.", "How long is the pendulum?", "four metres", Cafe, "On the ground floor, by the shop."];
+        Assert.Equal(expected, Texts(Stored(phone, AccountTown.Museum)));
+        Assert.Equal(expected, Texts(bot.History));
+        phone.Finger.Tap(bot.CloseButton.Rect);
+        Assert.Equal(expected, Texts(OpenFromSheet(phone, messages: 5).History));
+        Assert.Equal(2, Platform.Preferences.GetInt(BotScreen.AttemptsKey(AccountTown.Museum)));
+
+        static IEnumerable<string> Texts(IEnumerable<ChatMessage> history) =>
+            history.Select(message => message.text.Contains("four metres") ? "four metres" : message.text);
+    }
+
+    /// <summary>Opens the museum's chat as a visitor does, from its row on the museum's sheet, and waits for its history.</summary>
+    private static BotScreen OpenFromSheet(GuideDevice device, int messages)
+    {
+        if (!device.Finger.Sees("Ask the guide"))
+            device.Finger.Tap("Clock Museum");
+        device.Finger.WaitFor("Ask the guide");
+        device.Finger.Tap("Ask the guide");
+        var bot = BotScreen.Required;
+        device.Loop.Until(() => bot.ID == AccountTown.Museum && Bubbles(bot) == messages);
+        device.Loop.Step(2);
+        return bot;
+    }
+
     private static BotScreen OpenMuseumChat(GuideDevice device, int messages)
     {
         GuideDevice.Data.SelectedLocation = GuideDevice.Data.GetLocationById(AccountTown.Museum);

@@ -12,12 +12,17 @@ public sealed class GuideDevice : IDisposable
 
     /// <summary>Starts the app and waits for the home screen.</summary>
     /// <remarks>The loop's context belongs to the thread that makes the device: a test drives it from that thread alone.</remarks>
-    public GuideDevice((Settings Settings, BackendLink Link) device, string language = "en")
+    /// <param name="faults">What breaks or holds back the device's transfers, when a test wants that.</param>
+    public GuideDevice((Settings Settings, BackendLink Link) device, string language = "en", Faults? faults = null)
     {
         var (settings, link) = device;
         _link = link;
         Screen.Resize(402, 874);
-        App = new App(Loop.Loop, settings, link);
+        App = new App(Loop.Loop, settings, link, faults is null ? null : options => options with
+        {
+            Handler = faults.Around(options.Handler ?? options.Network.CreateHandler()),
+        });
+        Finger = new Finger(Loop);
         Platform.Preferences.SetString(DATA.LanguageKey, language);
         Loop.Stepped += Layout;
         Do(App.Start);
@@ -28,6 +33,9 @@ public sealed class GuideDevice : IDisposable
     public TestLoop Loop { get; } = new();
 
     public App App { get; }
+
+    /// <summary>Taps what shows through hit-testing, as a visitor's finger would.</summary>
+    public Finger Finger { get; }
 
     public static DATA Data => DATA.Required;
 
@@ -115,6 +123,7 @@ public sealed class GuideDevice : IDisposable
             Loop.Step();
         while (Loop.Loop.RunPosted(TimeSpan.FromMilliseconds(300)));
         Loop.Stepped -= Layout;
+        Finger.Dispose();
         try
         {
             App.Dispose();

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Rendering;
 using Orvenda.Engine.UI;
 
 namespace Orvenda.Guide.Tests;
@@ -104,22 +105,61 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_failed_login_after_a_sign_up_that_worked_says_the_account_was_made_and_a_refused_login_reddens_the_filled_password()
+    {
+        using var folder = new TempFolder();
+        using var backend = new TestServer();
+        backend.On("/probe", new TestServer.Reply("ok"));
+        backend.On("/auth/users/", new TestServer.Reply("""{"id": 5, "username": "ana"}""", 201));
+        backend.On("/auth/jwt/create/", new TestServer.Reply("""{"detail": "No active account"}""", 401));
+        using var display = new OffscreenDisplay(402, 874);
+        using var device = new GuideDevice(GuideDevice.Link(Settings(folder, backend)));
+        var finger = device.Finger;
+
+        finger.Tap("Profile");
+        finger.WaitFor("Log in");
+        finger.Tap("Log in");
+        finger.WaitFor("Create an account");
+        var signUp = EnteringController.Ref!.SignUpView;
+        device.Type(signUp.NameField, "ana");
+        device.Type(signUp.PasswordFieldOne, Password);
+        device.Type(signUp.PasswordFieldTwo, Password);
+        finger.Tap("Sign up");
+        device.Loop.Until(() => backend.Requests.Any(request => request.Path.StartsWith("/auth/jwt/create/")) && !signUp.SubmitButton.Loading);
+        device.Loop.Step(2);
+
+        // The account exists: the form says so and sends the visitor to log in, and blames neither the rule nor a field.
+        Assert.Equal(Enter.SignUpValidationType.AccountMade, Enter.SignUpValidation);
+        Assert.True(finger.Sees("Your account has been made, but logging in did not work. Log in with this name and password."));
+        Assert.True(FramePixels.DrawnBy(display, signUp.AccountMadeNotice).Inside > 300);
+        UiObject[] blameless = [signUp.IncorrectValuesError.Rect, signUp.NameField.Rect, signUp.PasswordFieldOne.Rect, signUp.PasswordFieldTwo.Rect];
+        Assert.All(blameless, part => Assert.Equal(0, FramePixels.Count(display, part, FramePixels.IsWarningRed)));
+        Assert.True(SCENE.IsActiveScene(SceneType.Entering));
+
+        // A refused login marks the password, which holds text, so that its placeholder cannot show the mark.
+        finger.Tap("Have an account? Log in");
+        var login = EnteringController.Ref!.LoginView;
+        device.Type(login.NameField, "ana");
+        device.Type(login.PasswordField, "Wrong1790");
+        finger.Tap("Log in");
+        device.Loop.Until(() => login.InvalidDataError.IsShown && !login.SubmitButton.Loading);
+        device.Loop.Step(2);
+        Assert.True(FramePixels.Count(display, login.PasswordField.Rect, FramePixels.IsWarningRed) > 100);
+        Assert.Equal(0, FramePixels.Count(display, login.NameField.Rect, FramePixels.IsWarningRed));
+
+        // Typing again takes the mark away.
+        device.Type(login.PasswordField, Password);
+        device.Loop.Step(2);
+        Assert.Equal(0, FramePixels.Count(display, login.PasswordField.Rect, FramePixels.IsWarningRed));
+    }
+
+    [Fact]
     public void A_login_answer_without_a_token_or_whose_token_fetches_no_profile_fails_and_keeps_no_token()
     {
         using var folder = new TempFolder();
         using var backend = new TestServer();
         backend.On("/probe", new TestServer.Reply("ok"));
-        File.WriteAllText(folder["backend.pem"], backend.Certificate.ExportCertificatePem());
-        var settings = new Orvenda.Desktop.Settings
-        {
-            DataFolder = folder["phone"],
-            Backend = backend.Host,
-            ApiKey = "key",
-            CertificateFile = folder["backend.pem"],
-            ProbeAddress = backend.Url("/probe"),
-            IsDevelopmentRun = true,
-        };
-        using var device = new GuideDevice(GuideDevice.Link(settings));
+        using var device = new GuideDevice(GuideDevice.Link(Settings(folder, backend)));
         device.OpenEntering();
         device.Do(() => UEvent.InvokeAction("SignUp/Login"));
         var login = EnteringController.Ref!.LoginView;
@@ -140,5 +180,20 @@ public sealed class LoginTests
             Assert.Null(Platform.Credentials.Get(Loader.AccessTokenKey));
             Assert.True(SCENE.IsActiveScene(SceneType.Entering));
         }
+    }
+
+    /// <summary>A device with a data folder of its own that talks to a test server, which answers what the test gives it.</summary>
+    private static Orvenda.Desktop.Settings Settings(TempFolder folder, TestServer backend)
+    {
+        File.WriteAllText(folder["backend.pem"], backend.Certificate.ExportCertificatePem());
+        return new Orvenda.Desktop.Settings
+        {
+            DataFolder = folder["phone"],
+            Backend = backend.Host,
+            ApiKey = "key",
+            CertificateFile = folder["backend.pem"],
+            ProbeAddress = backend.Url("/probe"),
+            IsDevelopmentRun = true,
+        };
     }
 }

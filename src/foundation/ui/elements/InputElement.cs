@@ -33,12 +33,23 @@ public class InputElement : GraphicComponent
 
     public virtual void ChangeState() { }
 
-    /// <summary>Reddens the placeholder and the label until the text is next changed.</summary>
+    /// <summary>How wide the outline of a field marked as wrong is.</summary>
+    private const float WarningOutline = 2;
+
+    /// <summary>The field's own outline, kept while the warning's stands in for it.</summary>
+    private (float Width, Color Color)? _outline;
+
+    /// <summary>Reddens the placeholder, the label and the field's outline; the outline until the text is next changed.</summary>
     public void SetWarning(bool state)
     {
         ColorComponent? color = state ? new(WarningColor) : null;
         Placeholder?.SetColor(color);
         Label?.SetColor(color);
+        // Text in the field hides its placeholder, so the outline is what marks a filled field.
+        if (state)
+            MarkOutline();
+        else
+            RestoreOutline();
     }
 
     public void Clear()
@@ -85,7 +96,25 @@ public class InputElement : GraphicComponent
 
     protected override void OnEnable()
     {
+        Listen(InputField.OnValueChanged, _ => RestoreOutline());
         Listen(InputField.OnValueChanged, HandleValueChanged);
         Listen(Button.OnClick, HandleButtonClick);
+    }
+
+    private void MarkOutline()
+    {
+        if (Owner.Find<Image>() is not { } pill)
+            return;
+        _outline ??= (pill.BorderWidth, pill.BorderColor);
+        pill.BorderWidth = WarningOutline;
+        pill.BorderColor = WarningColor;
+    }
+
+    private void RestoreOutline()
+    {
+        if (_outline is not { } outline || Owner.Find<Image>() is not { } pill)
+            return;
+        (pill.BorderWidth, pill.BorderColor) = outline;
+        _outline = null;
     }
 }

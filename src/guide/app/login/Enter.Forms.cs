@@ -21,6 +21,9 @@ public static partial class Enter
         NoNamePassword = 3,
         IncorrectValues = 4,
         NoMatchPasswords = 5,
+
+        /// <summary>The account was made, but the login that follows failed: the visitor is to log in.</summary>
+        AccountMade = 6,
     }
 
     /// <summary>Shows the login form (which clears it), then lets its fields fill the record.</summary>

@@ -141,9 +141,14 @@ public static partial class Enter
             view.ShowWarning(LoginValidationType.InvalidData);
         }
 
-        // A sign-up whose first login fails leaves the user on the sign-up form, which must say so too.
-        if (SignUpView is { IsVisible: true })
-            RefuseSignUp();
+        // A sign-up whose first login fails leaves the user on the sign-up form. The account exists by then, so the
+        // form says so and sends them to log in, rather than blaming a password that was accepted.
+        if (SignUpView is { IsVisible: true } signUp)
+        {
+            _signUpValidationType = SignUpValidationType.AccountMade;
+            signUp.SubmitButton.Loading = false;
+            signUp.ShowWarning(SignUpValidationType.AccountMade);
+        }
     }
 
     private static void RefuseSignUp()

@@ -10,8 +10,8 @@ public static class MainScene
         var achievements = AchievementLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var tabs = TabBarLayout.Build();
 
-        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the chat, the
-        // sheets, and the pop-ups on top.
+        // Later layouts stand over earlier ones: the tab screens and the tab bar, then their sub-screens, the sheets, the
+        // chat that the venue sheet opens, and the pop-ups on top.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .With(new Image { Color = Palette.Paper })
@@ -30,8 +30,8 @@ public static class MainScene
                 LanguageLayout.Build(),
                 TermsLayout.Build(),
                 ExitLayout.Build(),
-                BotLayout.Build(),
                 .. PreviewSheets.Build(),
+                BotLayout.Build(),
                 SubAchievementsLayout.Build(),
                 AchievementsLayout.Build()]);
 

@@ -4,7 +4,7 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// The display over the camera: along the top the exit, the venue's name that opens the item menu and the coin count;
-/// down the end side the hint, map and mode buttons; the mini-map in the lower end corner; the exit question over all.
+/// down the end side the hint, map, mode and assistant buttons; the mini-map in the lower end corner; the exit question over all.
 /// </summary>
 public static class ARSceneLayout
 {
@@ -32,7 +32,8 @@ public static class ARSceneLayout
                     .With(new Button())
                     .With(new ButtonElement { HasVisualFeedback = false }, out var toggle),
                 OverlayButton(out var gps, "explore"),
-                OverlayButton(out var back, "view_in_ar"))
+                OverlayButton(out var back, "view_in_ar"),
+                BotButtonLayout.Overlay())
             .Named("Side").Aligned(Align.End);
 
         var map = MiniMapLayout.Build(out var mapParts, "Mini-map").Aligned(Align.End)

@@ -36,6 +36,7 @@ public static class ARScreensLayout
                 hints,
                 menuRoot,
                 ObjectPreviewLayout.Build(),
+                BotLayout.Build(),
                 PreviewNoticeLayout.Build(),
                 OnBoardingLayout.Build(controller),
                 ARFoldoutLayout.Build(),

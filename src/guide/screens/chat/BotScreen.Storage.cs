@@ -9,6 +9,12 @@ public sealed partial class BotScreen
     /// <summary>The last write of each history file, so that writes of one file follow one another.</summary>
     private static readonly Dictionary<string, Awaitable> s_writes = [];
 
+    /// <summary>
+    /// The histories that wait for an answer, by file. A chat opened again meanwhile takes the same list instead of the
+    /// file, so the answer lands in what it shows and no save of either leaves the question or the answer out.
+    /// </summary>
+    private static readonly Dictionary<string, (List<ChatMessage> History, int Questions)> s_asked = [];
+
     public static string Core => Loader.Core;
 
     public static string Folder => $"{Core}/Chat";
@@ -21,6 +27,18 @@ public sealed partial class BotScreen
     /// <returns>The stored history, or nothing when there is none or it does not read.</returns>
     public static async Task<List<ChatMessage>?> LoadMessages(int id, string code)
     {
+        // A save still under way holds what the file is about to say.
+        if (s_writes.GetValueOrDefault(MemoryUtility.PathOf(FileName(id, code), Folder)) is { } writing)
+        {
+            try
+            {
+                await writing;
+            }
+            catch (Exception)
+            {
+                // A write that failed leaves the file as it was, which is then what there is to read.
+            }
+        }
         var text = await MemoryUtility.Load.Async.Text(FileName(id, code), Folder);
         if (string.IsNullOrWhiteSpace(text))
             return null;
@@ -68,12 +86,35 @@ public sealed partial class BotScreen
         SendButton.Button.Interactable = available && !string.IsNullOrWhiteSpace(Message);
     }
 
+    private static string PathOf(Conversation conversation) => MemoryUtility.PathOf(FileName(conversation.Id, conversation.Code), Folder);
+
+    /// <summary>The history of an assistant that has a question on its way, if any.</summary>
+    private static List<ChatMessage>? Asked(int id, string code) =>
+        s_asked.TryGetValue(MemoryUtility.PathOf(FileName(id, code), Folder), out var asked) ? asked.History : null;
+
+    /// <summary>Marks a history as waiting for one more answer.</summary>
+    private static void Hold(Conversation conversation)
+    {
+        var path = PathOf(conversation);
+        s_asked[path] = (conversation.History, s_asked.GetValueOrDefault(path).Questions + 1);
+    }
+
+    private static void Release(Conversation conversation)
+    {
+        var path = PathOf(conversation);
+        var (history, questions) = s_asked[path];
+        if (questions > 1)
+            s_asked[path] = (history, questions - 1);
+        else
+            s_asked.Remove(path);
+    }
+
     private static void SaveMessage(Conversation conversation)
     {
         if (conversation.Id < 0)
             return;
         var json = Json.Write(conversation.History);
-        var path = MemoryUtility.PathOf(FileName(conversation.Id, conversation.Code), Folder);
+        var path = PathOf(conversation);
         var before = s_writes.GetValueOrDefault(path) ?? Awaitable.CompletedTask;
         s_writes[path] = Write(before, FileName(conversation.Id, conversation.Code), json);
         s_writes[path].Forget();

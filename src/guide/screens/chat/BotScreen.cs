@@ -113,18 +113,34 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
             return;
         }
 
-        NoConnection.IsActive = false;
-        Waiting.IsActive = true;
+        // Opened again while the probe ran: the question goes into the history now shown, which the next saves write.
+        if (!IsOpen(conversation) && _conversation.Id == conversation.Id && _conversation.Code == conversation.Code)
+            conversation = _conversation;
+
+        // The screen may show another assistant by now, whose notices and input are not this question's.
+        if (IsOpen(conversation))
+        {
+            NoConnection.IsActive = false;
+            Waiting.IsActive = true;
+            InputElement.Text = "";
+            InputElement.Enabled = false;
+        }
         message.ID = conversation.History.Count;
+        Hold(conversation);
         Append(conversation, message);
-        InputElement.Text = "";
-        InputElement.Enabled = false;
 
         var parameters = conversation.Parameters;
         URL = conversation.Address;
-        var reply = await Ask(URL, new ChatQuestion(question, parameters));
-        if (reply is not null)
-            Append(conversation, new ChatMessage { ID = conversation.History.Count, isAI = true, text = reply });
+        try
+        {
+            var reply = await Ask(URL, new ChatQuestion(question, parameters));
+            if (reply is not null)
+                Append(conversation, new ChatMessage { ID = conversation.History.Count, isAI = true, text = reply });
+        }
+        finally
+        {
+            Release(conversation);
+        }
 
         if (IsOpen(conversation))
         {
@@ -195,9 +211,11 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
         var address = (isMenu ? Data.BotMenuData?.botUrl : Venue?.BotUrl) ?? "";
         var venueName = isMenu ? "" : Utility.CutString(Venue?.MainData.Name ?? "", VenueNameLength, true);
 
-        var history = await LoadMessages(id, code) ?? [];
+        var stored = await LoadMessages(id, code);
         if (token.IsCancellationRequested)
             return;
+        // While a question of this chat waits for its answer, its history is the one that gets it, not the file.
+        var history = Asked(id, code) ?? stored ?? [];
 
         _conversation = new Conversation(id, code, history, Parameters, address, picture ?? "", venueName);
         BigAIPhoto.URL = SmallAIPhoto.URL = picture;
@@ -214,6 +232,11 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
         if (token.IsCancellationRequested)
             return;
         CheckAttempts();
+        if (Asked(id, code) is not null)
+        {
+            Waiting.IsActive = true;
+            InputElement.Enabled = false;
+        }
 
         try
         {
@@ -294,7 +317,8 @@ public sealed partial class BotScreen : ViewComponent<BotScreen>
 
     private void ScrollToEnd() => Scroll.ScrollRect.NormalizedPosition = Scroll.ScrollRect.NormalizedPosition with { Y = 0 };
 
-    private bool IsOpen(Conversation conversation) => ReferenceEquals(conversation, _conversation);
+    /// <summary>Whether a history is the one shown: that of this opening, or of an earlier one of the same chat whose answer was awaited.</summary>
+    private bool IsOpen(Conversation conversation) => ReferenceEquals(conversation.History, _conversation.History);
 
     private static string BubbleName(ChatMessage message) => $"message_{message.ID}";
 

@@ -14,7 +14,8 @@ public static class RouteARLayout
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), MapToggle(out var toggle, out var toggleIcon, out var toggleBackground),
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), BotButtonLayout.Overlay(),
+                MapToggle(out var toggle, out var toggleIcon, out var toggleBackground),
                 OverlayButton(out var help, "help_outline"))
             .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 

@@ -14,7 +14,7 @@ public static class RouteGPSLayout
 
     public static UiObject Build(ExitPanel exit, ARPathHints hints)
     {
-        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(),
+        var top = Row(Space.S, OverlayButton(out var close, "close", isBack: true), Spring(), BotButtonLayout.Overlay(),
                 OverlayButton(out var help, "help_outline"), OverlayButton(out var path, "directions"))
             .Named("Top").Aligned(Align.Stretch, Align.Start).Margins(Space.L);
 

@@ -49,6 +49,9 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     public required TextElement DeleteButtonText { get; init; }
 
+    /// <summary>The row that opens the venue's assistant, there only when the venue has one.</summary>
+    public UiObject? BotRow { get; init; }
+
     /// <summary>Milliseconds between two cards of a list.</summary>
     public int Delay { get; init; } = 25;
 
@@ -177,6 +180,7 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
         ToggleButton.Label?.SetTextForce(DATA.Required.LangValue(_isShortDescription ? "More" : "Less"));
         OVZButton.IsActive = venue.LoadedData.HaveOVZ;
         PaintOVZ(venue.OVZ);
+        BotRow?.IsActive = !string.IsNullOrWhiteSpace(venue.BotUrl);
     }
 
     private void PaintOVZ(bool on) => OVZButtonIndicator.SetColorForce(((Color)OVZButtonIndicator.Color).WithAlpha(on ? 1 : 0));

@@ -2,7 +2,7 @@ using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
 
-/// <summary>The venue sheet: pictures, tags, title, description, three facts, step-free switch, routes, achievements, delete.</summary>
+/// <summary>The venue sheet: pictures, tags, title, description, three facts, step-free switch, the venue's assistant, routes, achievements, delete.</summary>
 public static class LocationPreviewLayout
 {
     public static UiObject Build(Func<UiObject> achievementCard)
@@ -38,6 +38,7 @@ public static class LocationPreviewLayout
         var ovz = QuietRow(out var ovzButton, "accessible", Words("StepFreeRoutes", Typo.Label, maxLines: 2), ovzMark).Inactive();
         var delete = QuietRow(out var deleteButton, "delete_outline", Text(out var deleteText, Typo.Label, Palette.Muted, maxLines: 1))
             .Inactive();
+        var assistant = BotButtonLayout.SheetRow().Inactive();
 
         var body = Column(Space.M,
             Wrap(Space.S, Tag(out var category), ProgressBadge(out var progress), Tag(out var errors).Inactive()).Named("Tags"),
@@ -45,6 +46,7 @@ public static class LocationPreviewLayout
             Column(0, Text(out var description, Typo.Body, Palette.Muted), toggle),
             Row(Space.S, Fact(out var ways, "route"), Fact(out var objects, "view_in_ar"), Fact(out var subs, "domain")).Named("Facts"),
             ovz,
+            assistant,
             Gap(Space.XS),
             routes,
             achievements,
@@ -75,6 +77,7 @@ public static class LocationPreviewLayout
             OVZButtonIndicator = ovzIndicator,
             DeleteButton = deleteButton,
             DeleteButtonText = deleteText,
+            BotRow = assistant,
             Route = new SpawnObject(routes, routeList, RouteCardLayout.Build),
             RouteProgressImage = routeBar,
             ProgressTagRoute = routeProgress,

@@ -20,6 +20,9 @@ public sealed class SignUpView : EntryFormView<Enter.SignUpValidationType>
 
     public required UiObject NoMatchPasswordsError { get; init; }
 
+    /// <summary>Says that the account was made and that the visitor is to log in with it.</summary>
+    public required UiObject AccountMadeNotice { get; init; }
+
     /// <summary>The password rule, which is always shown and turns red when it was broken.</summary>
     public required TextElement IncorrectValuesError { get; init; }
 
@@ -31,11 +34,15 @@ public sealed class SignUpView : EntryFormView<Enter.SignUpValidationType>
         NoNamePasswordError.IsActive = type == Enter.SignUpValidationType.NoNamePassword;
         NoPasswordError.IsActive = type == Enter.SignUpValidationType.NoPassword;
         NoMatchPasswordsError.IsActive = type == Enter.SignUpValidationType.NoMatchPasswords;
+        AccountMadeNotice.IsActive = type == Enter.SignUpValidationType.AccountMade;
         IncorrectValuesError.SetColor(type == Enter.SignUpValidationType.IncorrectValues ? new ColorComponent(RuleBrokenColor) : null);
     }
 
     protected override void HighlightInputFields(Enter.SignUpValidationType type)
     {
+        // The fields of an account that was made held nothing wrong.
+        if (type == Enter.SignUpValidationType.AccountMade)
+            return;
         if (type is Enter.SignUpValidationType.NoName or Enter.SignUpValidationType.NoNamePassword)
             NameField.SetWarning(true);
         PasswordFieldOne.SetWarning(true);
