@@ -64,6 +64,8 @@ public sealed class AssistantPlaceTests(SampleTownFixture town) : IClassFixture<
         app.Tap("Journey through time");
         app.Finger.WaitFor("0/3");
         app.Tap("Start");
+        app.Finger.WaitFor("Find a marker");
+        app.Tap("Start");
         app.Tap("Next");
         app.Tap("Next");
         app.Tap("Start the route");

@@ -23,8 +23,9 @@ public static class ARPathScene
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>(), hintsPanel);
         var ar = RouteARLayout.Build(arExit.Get<ExitPanel>(), hintsPanel);
 
-        // The score stands in the middle of the top bar of either mode.
-        var score = Layers(ScoreLayout.Build().Aligned(Align.Center, Align.Start).Margins(Space.L)).Named("Score bar");
+        // The score stands in the top bar of either mode, beside the exit button: the other end holds up to three buttons.
+        var score = Layers(ScoreLayout.Build().Aligned(Align.Start, Align.Start)
+            .Margins(new Insets(Space.L + Space.Touch + Space.S, Space.L, Space.L, Space.L))).Named("Score bar");
 
         // Later layouts stand over earlier ones: the two modes and the score, their hint video, the stage panel, the quiz
         // over it, the tutorial and the onboarding before it, the focus message, the chat, then the dialogs.
