@@ -22,11 +22,11 @@ public static class ARPathScene
         var gps = RouteGPSLayout.Build(gpsExit.Get<ExitPanel>(), hintsPanel);
         var ar = RouteARLayout.Build(arExit.Get<ExitPanel>(), hintsPanel);
 
-        // Later layouts stand over earlier ones: the two modes, their hint video, the stage panel, the quiz over it, then
-        // the dialogs.
+        // Later layouts stand over earlier ones: the two modes, their hint video, the stage panel, the quiz over it, the
+        // pop-ups of a completed sub-achievement and achievement, then the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
-            .Holding(gps, ar, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), gpsExit, arExit)
+            .Holding(gps, ar, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(), EducationLayout.Build(), MapRouteAttentonLayout.Build(), SubAchievementsLayout.Build(), AchievementsLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
         var maps = new SceneObject("Maps")
             .With(new MapHandler())
