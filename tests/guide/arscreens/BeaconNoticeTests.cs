@@ -1,9 +1,12 @@
+using Orvenda.Desktop.Walkthrough;
+using Orvenda.Engine.UI;
 using Orvenda.Guide.Tests.AR;
+using Orvenda.Guide.Tests.Walkthrough;
 
 namespace Orvenda.Guide.Tests.Overlay;
 
 /// <summary>The notice of a beacon found nearby, in the AR scene with its real screens.</summary>
-public sealed class BeaconNoticeTests
+public sealed class BeaconNoticeTests(SampleTownFixture town) : IClassFixture<SampleTownFixture>
 {
     private const int Beacon = 8;
 
@@ -30,5 +33,23 @@ public sealed class BeaconNoticeTests
         world.Finger.Tap(ScreensWorld.Find<ARMarkerScanScreen>().BeaconCloseButton.Rect);
         Assert.False(world.Finger.Sees("Guided tours start here"));
         Assert.True(world.Finger.Sees("Test house"));
+    }
+
+    [Fact]
+    public void In_the_whole_app_the_museums_meeting_point_is_heard_a_few_steps_back_from_the_entrance()
+    {
+        using var visit = MuseumVisit.Scan(town);
+        var finger = visit.Finger;
+        finger.Tap("Continue");
+        Assert.False(finger.Sees("Meeting point"));
+
+        // The meeting point's beacon stands beside the entrance, out of reach where the visit begins.
+        visit.Loop.Pass(11);
+        Assert.False(finger.Sees("Meeting point"));
+        UiSystem.Current.KeyDown(Key.S);
+        visit.Loop.Pass(3 / Visitor.Speed);
+        UiSystem.Current.KeyUp(Key.S);
+        visit.Loop.Until(() => finger.Sees("Meeting point"), "the beacon's notice to show");
+        Assert.True(finger.Sees("Guided tours set off from here every hour."));
     }
 }
