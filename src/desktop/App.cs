@@ -57,6 +57,9 @@ public sealed class App : IDisposable
                 _ => new WalkThroughSource(),
             },
         };
+        // The walk-through stands in for the phone's radio as well as for its camera.
+        if (Guide.CameraSource is WalkThroughSource walk)
+            Guide.BeaconScanner = walk.ScanBeacons;
     }
 
     /// <summary>What the guide is started with.</summary>

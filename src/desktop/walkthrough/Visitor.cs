@@ -113,6 +113,13 @@ public sealed class Visitor
     /// <summary>The lift or escalator within reach on this floor, nearest first.</summary>
     public ItemObject? RideAtHand() => Rides(Floor).Where(item => PlanDistance(item) <= RideReach).MinBy(PlanDistance);
 
+    /// <summary>The beacons of this floor within some metres on the plan, with how far each is.</summary>
+    public IEnumerable<(ItemObject Beacon, float Metres)> BeaconsWithin(float metres) =>
+        Floor is null
+            ? []
+            : _venue.Items.Where(item => item.displayItemType == ItemObject.ContentType.Beacon && item.floor == Floor.Name)
+                .Select(item => (item, PlanDistance(item))).Where(each => each.Item2 <= metres);
+
     /// <summary>Starts a few steps in front of the first marker of the first floor, looking at it.</summary>
     public void StartAtEntrance()
     {

@@ -117,6 +117,21 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
 
     public bool TakeRide(string floor) => _walk?.Visitor.RideTo(floor) ?? false;
 
+    /// <summary>
+    /// What a phone's beacon scanner would hear where the visitor stands: a line "id, name, signal" for every beacon of
+    /// the floor within <see cref="BeaconReach"/>, the signal in dBm falling off with the distance.
+    /// </summary>
+    public string? ScanBeacons() => _walk is { } walk
+        ? string.Join('\n', walk.Visitor.BeaconsWithin(BeaconReach)
+            .Select(each => $"{each.Beacon.teaser}, {each.Beacon.name}, {Signal(each.Metres)}"))
+        : null;
+
+    /// <summary>Metres within which a beacon is heard.</summary>
+    public const float BeaconReach = 3;
+
+    /// <summary>-59 dBm at a metre, the usual calibration of a beacon, and 20 dB less for every tenfold distance.</summary>
+    private static int Signal(float metres) => (int)MathF.Round(-59 - 20 * MathF.Log10(MathF.Max(metres, 0.1f)));
+
     private static WalkVenue SelectedVenue() =>
         DATA.Ref?.SelectedLocation is { ID: not -1 } venue ? WalkVenue.From(venue) : WalkVenue.Empty;
 

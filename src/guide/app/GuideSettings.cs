@@ -36,6 +36,12 @@ public sealed class GuideSettings
     public ICameraSource? CameraSource { get; set; }
 
     /// <summary>
+    /// Asks the device's beacon scanner what it hears, one "id, name, signal" line a beacon; nothing on a device without
+    /// one. The AR scenes ask it while they are open.
+    /// </summary>
+    public Func<string?>? BeaconScanner { get; set; }
+
+    /// <summary>
     /// Asks whether the backend lost its accounts at this start, so that the visitor must log in again: the home screen
     /// asks once the start-up chain has reached the backend, says so once, and clears it.
     /// </summary>

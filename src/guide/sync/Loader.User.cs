@@ -49,12 +49,17 @@ public static partial class Loader
     public static void GetAllImageIds() => Data.AllSubAchievements =
         [.. Data.AchievementList.Achievements.SelectMany(group => group.achievements).SelectMany(parent => parent.achievements)];
 
-    /// <summary>Announces a completed sub-achievement and reports it. It counts as done once the backend says so.</summary>
+    /// <summary>
+    /// Marks a sub-achievement done, announces it and reports it. The mark comes first, so that a further scan or tap
+    /// while the report is on its way, or after a report the backend refused, completes nothing again; the next refresh
+    /// of the achievements brings the backend's own state.
+    /// </summary>
     public static async Awaitable DoneAchievements(int id)
     {
         if (DATA.Ref?.GetSubAchievementByID(id) is not { done: false } sub)
             return;
 
+        sub.done = true;
         OnSubAchievementsComplete.Invoke(sub);
         UEvent.InvokeSubAchievementCompleted(sub);
         var parent = Data.GetAchievementBySubAchieve(sub);

@@ -1,4 +1,6 @@
+using Orvenda.Core;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Tracking;
 using SkiaSharp;
 
 namespace Orvenda.Guide.Tests.AR;
@@ -23,6 +25,31 @@ public sealed class MarkerTests
         world.ScanInPlace(2);
         world.Loop.Until(() => indicator.Shown?.Image is not null && Colour(indicator) != SKColors.Red);
         Assert.Equal(SKColors.Blue, Colour(indicator));
+    }
+
+    [Fact]
+    public void A_marker_that_leaves_the_view_and_comes_back_plays_its_video_again()
+    {
+        using var folder = new TempFolder();
+        using var world = new ARWorld((venue, _) =>
+        {
+            var marker = venue.LoadedData.CalibrationImages.elements[0];
+            (marker.video, marker.videoPath) = ("moving.mp4", Films.Moving(folder));
+        });
+        var indicator = world.Loop.Loop.Scenes.Roots.Single(root => root.Name == "Indicator").Get<MarkerObjectIndicator>();
+        var record = world.Venue.LoadedData.CalibrationImages.elements[0];
+
+        world.ScanInPlace(1);
+        world.Loop.Until(() => indicator.Shown?.Image is not null);
+        AssertPlays(world, indicator);
+
+        // Out of view the tracker keeps the marker with a limited state, and the indicator goes away.
+        world.Recenter.Track(new TrackedMarker(record.name, Pose.Identity, new Vector2(0.9f, 1.2f), TrackingState.Limited));
+        world.Loop.Pass(0.5);
+        Assert.False(indicator.Owner.IsActive);
+
+        world.ScanInPlace(1);
+        AssertPlays(world, indicator);
     }
 
     [Fact]
@@ -79,6 +106,19 @@ public sealed class MarkerTests
 
         Assert.Contains("No markers to add to library", world.Device.Lines);
         Assert.Null(ARRig.Ref!.TrackedImageManager.ReferenceLibrary);
+    }
+
+    /// <summary>The picture on the marker moves on while the marker stays in view.</summary>
+    private static void AssertPlays(ARWorld world, MarkerObjectIndicator indicator)
+    {
+        var before = Pixels(indicator);
+        world.Loop.Until(() => !Pixels(indicator).SequenceEqual(before), "the marker's video to move on");
+    }
+
+    private static byte[] Pixels(MarkerObjectIndicator indicator)
+    {
+        using var bitmap = SKBitmap.FromImage(indicator.Shown!.Image);
+        return bitmap.Bytes;
     }
 
     private static SKColor Colour(MarkerObjectIndicator indicator)

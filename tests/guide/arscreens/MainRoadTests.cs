@@ -38,6 +38,9 @@ public sealed class MainRoadTests(SampleTownFixture town) : IClassFixture<Sample
         finger.WaitFor("Find a marker");
         finger.Tap("Start");
         loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
+        // The entrance is a step of an achievement, whose pop-up comes with the scan.
+        finger.WaitFor("Continue");
+        finger.Tap("Continue");
         Assert.Equal("1", PathFinder.Ref!.CurrentFloor);
 
         finger.Tap("City Museum");

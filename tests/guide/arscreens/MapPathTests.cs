@@ -41,6 +41,9 @@ public sealed class MapPathTests(SampleTownFixture town) : IClassFixture<SampleT
         finger.WaitFor("Find a marker");
         finger.Tap("Start");
         loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
+        // The entrance is a step of an achievement, whose pop-up comes with the scan.
+        finger.WaitFor("Continue");
+        finger.Tap("Continue");
         var hud = ScreensWorld.Find<ARSceneScreen>();
         var miniMap = hud.ARMiniMap;
 

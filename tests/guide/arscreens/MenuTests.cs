@@ -40,6 +40,29 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_sign_whose_floor_was_hidden_while_the_menu_was_open_shows_again_once_the_menu_is_closed()
+    {
+        using var world = new ScreensWorld();
+        world.Finger.Tap("Start");
+        world.ScanInPlace(1);
+        world.StandAt(new(10, 1.6f, 6));
+        var entrance = WorldItemManager.Ref!.GetItem(TestVenue.Entrance)!;
+        var sign = entrance.DetachObject!;
+        world.Loop.Until(() => sign.IsActiveInScene, "the entrance's sign to show");
+
+        world.Finger.Tap("Test house");
+        world.Loop.Until(() => !sign.IsActive, "the menu to hide the signs");
+        // The poster of the second floor is seen while the menu is open, so the first floor is put away.
+        world.ScanInPlace(2);
+        Assert.False(entrance.Owner.IsActiveInScene);
+        world.Finger.Tap(world.Menu.CloseButton.Rect);
+
+        world.ScanInPlace(1);
+        world.StandAt(new(10, 1.6f, 6));
+        world.Loop.Until(() => sign.IsActiveInScene, "the entrance's sign to show again");
+    }
+
+    [Fact]
     public void A_venue_without_floor_or_tag_lists_shows_all_its_items()
     {
         using var world = new ScreensWorld((venue, _) =>

@@ -30,12 +30,39 @@ internal sealed class MuseumVisit : IDisposable
 
     public Finger Finger { get; }
 
+    public OffscreenDisplay Display => _display;
+
     public PathFinder Finder => PathFinder.Ref!;
 
     public Camera Camera => ARRig.Ref!.Origin.Camera;
 
     /// <summary>Loads the museum, scans its entrance and taps Navigate on the sheet of an item of a floor, from the item menu.</summary>
     public static MuseumVisit Navigate(SampleTownFixture town, string item, string floor = "1 floor")
+    {
+        var visit = Scan(town);
+        try
+        {
+            var (loop, finger) = (visit.Loop, visit.Finger);
+            // The entrance is a step of an achievement, whose pop-up comes with the scan.
+            finger.WaitFor("Continue");
+            finger.Tap("Continue");
+            finger.Tap("City Museum");
+            finger.Tap(floor);
+            finger.Tap(item);
+            finger.Tap("Navigate");
+            loop.Until(() => visit.Finder.Path.Corners.Count > 1);
+            return visit;
+        }
+        catch
+        {
+            visit.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Loads the museum, taps Navigate and Start, and waits until the camera's picture of the entrance is recognised.</summary>
+    /// <param name="beforeStart">Runs once the museum is loaded, before the scan.</param>
+    public static MuseumVisit Scan(SampleTownFixture town, Action? beforeStart = null)
     {
         var visit = new MuseumVisit(town);
         try
@@ -50,13 +77,9 @@ internal sealed class MuseumVisit : IDisposable
             finger.WaitFor("Navigate");
             finger.Tap("Navigate");
             finger.WaitFor("Find a marker");
+            beforeStart?.Invoke();
             finger.Tap("Start");
             loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
-            finger.Tap("City Museum");
-            finger.Tap(floor);
-            finger.Tap(item);
-            finger.Tap("Navigate");
-            loop.Until(() => visit.Finder.Path.Corners.Count > 1);
             return visit;
         }
         catch

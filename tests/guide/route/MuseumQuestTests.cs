@@ -158,6 +158,9 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
         var away = poster.IsOnWall ? poster.Facing : -Vector3.Transform(Vector3.UnitZ, poster.Pose.Rotation);
         visitor.LookAt(visitor.Floor!, poster.Pose.Position + Vector3.Normalize(away with { Y = 0 }) * 1.8f, poster.Pose.Position);
 
+        // Most posters and signs of the quest are also steps of the museum's achievements, whose pop-ups come first.
+        app.Loop.Until(() => app.Finger.Sees("Stage started") || SubAchievementsScreen.Ref is { IsVisible: true });
+        CloseRewards(app);
         app.Finger.WaitFor("Stage started");
         Assert.Equal(poster.Record.floor, PathFinder.Ref!.CurrentFloor);
         app.Tap("To the tasks");
@@ -173,9 +176,17 @@ public sealed class MuseumQuestTests(SampleTownFixture town) : IClassFixture<Sam
             if (i + 1 < items.Length)
                 Assert.True(app.Finger.Sees($"Task {i + 1} comes first"));
             TapSign(app, items[i]);
+            CloseRewards(app);
             if (i < items.Length - 1)
                 app.Finger.WaitFor($"{i + 1} of {items.Length} found");
         }
+    }
+
+    /// <summary>Closes the pop-up of a completed sub-achievement, and that of its achievement when it follows.</summary>
+    private static void CloseRewards(QuestApp app)
+    {
+        while (SubAchievementsScreen.Ref is { IsVisible: true } || AchievementsScreen.Ref is { IsVisible: true })
+            app.Tap("Continue");
     }
 
     /// <summary>Walks up to an item and taps its sign where the camera shows it.</summary>

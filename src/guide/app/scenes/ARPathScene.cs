@@ -28,12 +28,13 @@ public static class ARPathScene
             .Margins(new Insets(Space.L + Space.Touch + Space.S, Space.L, Space.L, Space.L))).Named("Score bar");
 
         // Later layouts stand over earlier ones: the two modes and the score, their hint video, the stage panel, the quiz
-        // over it, the tutorial and the onboarding before it, the focus message, the chat, then the dialogs.
+        // over it, the tutorial and the onboarding before it, the focus message, the chat, the pop-ups of a completed
+        // sub-achievement and achievement, then the dialogs.
         var screens = new UiObject("Screens")
             .With(new ScreenCanvas())
             .Holding(gps, ar, score, MeshAlertLayout.Build(built.Core.Get<PathFinder>()), hints, StageLayout.Build(), QuizLayout.Build(),
                 EducationLayout.Build(), OnBoardingLayout.Build(null), ARFoldoutLayout.Build(), BotLayout.Build(), MapRouteAttentonLayout.Build(),
-                gpsExit, arExit)
+                SubAchievementsLayout.Build(), AchievementsLayout.Build(), gpsExit, arExit)
             .With(new RouteScreens { AR = ar.Get<ARPathSceneScreen>(), GPS = gps.Get<ARPathSceneGPSScreen>() });
         return [.. built.Roots, ARScreensLayout.MapCamera(built), BuiltInPoints.CameraView(), screens];
     }

@@ -223,16 +223,24 @@ public sealed partial class WorldItemObject : Component
 
     public void TogglePoint(bool state) => _menuOpened = state;
 
+    // These two hold for the item's whole life, not only while it is enabled: an item on a hidden floor is disabled, and
+    // one that missed the menu's closing would keep its sign hidden when its floor shows again.
+    protected override void OnCreate()
+    {
+        OnVideoPlay.AddListener(VideoStopCheck);
+        ARScreens.OnMenuToggled.AddListener(TogglePoint);
+    }
+
     protected override void OnEnable()
     {
-        Listen(OnVideoPlay, VideoStopCheck);
-        Listen(ARScreens.OnMenuToggled, TogglePoint);
         if (ARObjects.Count > 0)
             RawImagePhotos = [.. ARObjects.Select(view => view.Photo).OfType<RawImage>()];
     }
 
     protected override void OnDestroy()
     {
+        OnVideoPlay.RemoveListener(VideoStopCheck);
+        ARScreens.OnMenuToggled.RemoveListener(TogglePoint);
         foreach (var view in ARObjects)
             view.OnClick.RemoveListener(HandleClick);
         _cts?.Cancel();

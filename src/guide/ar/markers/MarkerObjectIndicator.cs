@@ -40,8 +40,12 @@ public sealed class MarkerObjectIndicator : Component
             StopVideo();
             _tempTexture = data.Image;
         }
-        else if (_videoOf == record && VideoPlayer is { IsPlaying: true })
+        else if (_videoOf == record && VideoPlayer is { } playing && _renderTexture is not null)
         {
+            // The player stops whenever the indicator is hidden, as it is while the marker is out of view: it starts
+            // again when the marker comes back.
+            if (!playing.IsPlaying)
+                playing.Play();
             _tempTexture = _renderTexture;
         }
         else if (_videoOf != record && VideoPlayer is { } player)

@@ -68,6 +68,7 @@ public static class ARSceneBuilder
             .With(new MarkerManager { Marker = SceneTemplates.GPSMarker, Parent = gpsMarkers })
             .With(new GPSController())
             .With(new FlashlightController())
+            .With(new BeaconBridge())
             .With(new ARSessionLease(origin.Session));
         core.Add(scene == SceneType.AR_Path ? new ARPathSceneController() : (Component)new ARSceneController());
 

@@ -55,6 +55,13 @@ public sealed class BeaconBridge : Component
         return lines;
     }
 
+    /// <summary>Starts asking the device's scanner, when it has one.</summary>
+    protected override void OnStart()
+    {
+        if (CORE.Ref?.Settings.BeaconScanner is { } scanner)
+            PollAsync(scanner).Forget();
+    }
+
     /// <summary>Asks a scanner for devices every 10 s while fewer than two beacons are found, else every minute.</summary>
     public async Awaitable PollAsync(Func<string?> getDevices)
     {

@@ -24,6 +24,7 @@ public sealed class SubAchievementsScreen : ViewComponent<SubAchievementsScreen>
     /// <summary>The bar with its count, hidden for a sub-achievement of no known achievement.</summary>
     public required UiObject ProgressRow { get; init; }
 
+    /// <summary>Shows a completion; the loader has already marked the sub-achievement done, so the progress counts it.</summary>
     public void OnComplete(SubAchievement subachievement)
     {
         Show();
@@ -32,7 +33,6 @@ public sealed class SubAchievementsScreen : ViewComponent<SubAchievementsScreen>
         AchievementText.IsActive = _achievement is not null;
         SubAchievementText.SetTextForce(subachievement.title);
         SimpleTag.SetTextForce($"+ {subachievement.cost} {DATA.Required.LangValue("XP")}");
-        subachievement.done = true;
 
         var (done, total) = (_achievement?.Progress ?? 0, _achievement?.achievements.Count ?? 0);
         Progress.SetTextForce($"{done}/{total}");

@@ -3,14 +3,15 @@ using static Orvenda.Guide.Ui;
 namespace Orvenda.Guide;
 
 /// <summary>
-/// The scan prompt at the foot of the screen: a white card with the pictures to point the camera at, or the card of a
-/// beacon found nearby.
+/// The scan prompt at the foot of the screen, a white card with the pictures to point the camera at, and in the same
+/// place the card of a beacon found nearby. The beacon card stands on a canvas of its own: the prompt goes away with the
+/// first scan, and a beacon is mostly found later.
 /// </summary>
 public static class ARMarkerScanLayout
 {
     public const float MarkerSize = 96;
 
-    public static UiObject Build(out ARMarkerScanScreen screen, out ButtonElement hintsDefault, out ButtonElement hintsBeacon)
+    public static UiObject Build(out ARMarkerScanScreen screen, out UiObject beacon, out ButtonElement hintsDefault, out ButtonElement hintsBeacon)
     {
         var gallery = Row(Space.S).Named("Markers").Padding((Space.L, 0));
         var scroll = Scroll(out _, gallery, horizontal: true).Named("Gallery").Height(MarkerSize).With(new ScrollElement(), out var scrollElement);
@@ -39,7 +40,10 @@ public static class ARMarkerScanLayout
             .Named("Beacon view").With(new Canvas()).With(new ViewComponent(), out var beaconComponent);
 
         // The two cards take turns at the foot of the screen.
-        var root = Layers(defaultView.Aligned(Align.Stretch, Align.End), beaconView.Aligned(Align.Stretch, Align.End)).Named("Scan prompt")
+        var root = Layers(defaultView.Aligned(Align.Stretch, Align.End)).Named("Scan prompt")
+            .Padding(Space.L)
+            .With(new Canvas());
+        beacon = Layers(beaconView.Aligned(Align.Stretch, Align.End)).Named("Beacon notice")
             .Padding(Space.L)
             .With(new Canvas());
         screen = root.Add(new ARMarkerScanScreen

@@ -19,11 +19,11 @@ public static class ARScreensLayout
 
         var hints = ARHintsLayout.Build(out ARHints hintsPanel);
         var menuRoot = MenuLayout.Build(out var menu, null);
-        var scanRoot = ARMarkerScanLayout.Build(out var scan, out var hintsDefault, out var hintsBeacon);
+        var scanRoot = ARMarkerScanLayout.Build(out var scan, out var beacon, out var hintsDefault, out var hintsBeacon);
         var display = ARSceneLayout.Build(out var parts, hintsPanel, menu, scan, hintsDefault, hintsBeacon);
         menu.ARMiniMap = parts.MiniMap;
 
-        // Later ones stand over earlier ones.
+        // Later ones stand over earlier ones; the pop-ups of a completed sub-achievement and achievement over all.
         var screens = new UiObject("AR screens")
             .With(new ScreenCanvas())
             .Holding(
@@ -32,6 +32,7 @@ public static class ARScreensLayout
                 NavigateToLayout.Build(),
                 WayLayout.Build(parts.MiniMap),
                 scanRoot,
+                beacon,
                 parts.ExitPanel,
                 hints,
                 menuRoot,
@@ -40,7 +41,9 @@ public static class ARScreensLayout
                 PreviewNoticeLayout.Build(),
                 OnBoardingLayout.Build(controller),
                 ARFoldoutLayout.Build(),
-                MapRouteAttentonLayout.Build());
+                MapRouteAttentonLayout.Build(),
+                SubAchievementsLayout.Build(),
+                AchievementsLayout.Build());
         return [maps, BuiltInPoints.CameraView(), screens];
     }
 
