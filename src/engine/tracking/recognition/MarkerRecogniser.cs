@@ -41,18 +41,22 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     public static void LoadLibrary() => _ = Cv2.GetVersionString();
 
     /// <summary>Finds a picture again near the pose at which it is expected, far faster than a search.</summary>
-    public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected) =>
-        new Alignment(frame.Pixels, image, Homography.Of(expected, camera)).Run(camera);
+    public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected)
+    {
+        using var pyramid = new FramePyramid(frame.Pixels);
+        return new Alignment(pyramid, image, Homography.Of(expected, camera)).Run(camera);
+    }
 
     /// <summary>The most prominent picture of the library that the frame shows, if any.</summary>
     public Sighting? Search(GreyImage frame, CameraIntrinsics camera)
     {
         var scale = MathF.Min(1, MathF.Sqrt(SearchedPixels / frame.Width / frame.Height));
         var candidates = Candidate.In(FeatureSet.OfFrame(frame.Pixels, scale, MostFeatures), library.Index);
-        return Best(candidates.Take(CandidatesTried), library.Index, frame, camera);
+        using var pyramid = new FramePyramid(frame.Pixels);
+        return Best(candidates.Take(CandidatesTried), library.Index, pyramid, camera);
     }
 
-    private static Sighting? Best(IEnumerable<Candidate> candidates, FeatureIndex index, GreyImage frame, CameraIntrinsics camera)
+    private static Sighting? Best(IEnumerable<Candidate> candidates, FeatureIndex index, FramePyramid frame, CameraIntrinsics camera)
     {
         Sighting? best = null, rival = null;
         var support = 0f;
@@ -61,7 +65,7 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
             // Once a picture is found, only a look-alike with a serious claim to the same place can take it over.
             if (best is not null && (candidate.Support < support / 4 || !Covers(best, candidate.Middle, camera)))
                 continue;
-            if (new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera) is { } sighting)
+            if (new Alignment(frame, candidate.Image, candidate.View()).Run(camera) is { } sighting)
                 Rank(sighting, candidate.Support);
         }
         if (best is null)
@@ -72,7 +76,7 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
         var found = best;
         foreach (var (other, toSheet) in index.LookAlikesOf(found.Image))
         {
-            if (other != rival?.Image && new Alignment(frame.Pixels, other, toSheet * Homography.Of(found.Pose, camera)).Run(camera) is { } sighting)
+            if (other != rival?.Image && new Alignment(frame, other, toSheet * Homography.Of(found.Pose, camera)).Run(camera) is { } sighting)
                 Rank(sighting, support);
         }
 
