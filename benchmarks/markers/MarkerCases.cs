@@ -88,7 +88,17 @@ internal sealed class MarkerCases
                 _ => Posters.Draw(number),
             };
             last = picture;
-            yield return new Marker(kind == 5 && number > Strangers ? $"{number}, a copy of {number - 1}" : $"{number}", picture);
+            yield return new Marker(kind == 5 && number > Strangers ? $"{number}, a copy of {number - 1}" : $"{number}", picture)
+            {
+                Kind = kind switch
+                {
+                    4 or 5 when number > Strangers => "pairs",
+                    6 => "boards",
+                    7 or 8 => number % 20 == 8 ? "blank" : "windows",
+                    9 => "sparse",
+                    _ => "drawn",
+                },
+            };
         }
     }
 

@@ -44,6 +44,27 @@ internal static class MarkerTable
 
             foreach (var recipe in recipes)
                 Row(recipe, size, changes, namesMisses: recipe == recipes[0]);
+            Kinds(recipes, size, cases.Markers);
+        }
+    }
+
+    /// <summary>Where the pictures are of several sorts, the share found of the frames that show each sort.</summary>
+    private static void Kinds(Recipe[] recipes, int size, Marker[] markers)
+    {
+        var kinds = markers.Where(marker => marker.Kind != "").ToDictionary(marker => marker.Name, marker => marker.Kind);
+        string[] sorts = [.. kinds.Values.Distinct()];
+        if (sorts.Length < 2)
+            return;
+
+        Console.WriteLine($"{"  of each sort",-18}{string.Concat(sorts.Select(sort => $"{sort,9}"))}");
+        foreach (var recipe in recipes)
+        {
+            var shares = sorts.Select(sort =>
+            {
+                var shown = recipe.Results.FindAll(each => each.Case.Truth is { } truth && kinds.GetValueOrDefault(truth.Name) == sort);
+                return shown.Count == 0 ? "" : $"{100.0 * shown.Count(each => each.Answer?.Name == each.Case.Truth!.Name) / shown.Count:F1}%";
+            });
+            Console.WriteLine($"{recipe.Name,-10}{size,8}{string.Concat(shares.Select(share => $"{share,9}"))}");
         }
     }
 

@@ -26,6 +26,18 @@ public sealed class ReferenceImage
     /// </summary>
     private const float MostRepeatedShare = 0.85f;
 
+    /// <summary>
+    /// The side, in pixels, at which a search mostly meets a picture: a marker some way off, in the detector's doubled copy
+    /// of the frame's small copy.
+    /// </summary>
+    private const int SearchedSide = 60;
+
+    /// <summary>
+    /// The share of the features of the largest view below which a picture has little but fine detail left at the size at
+    /// which a search meets it. Drawn shapes keep a fifth and more; lines of small print keep a twentieth.
+    /// </summary>
+    private const float FineShare = 0.1f;
+
     private readonly ConcurrentDictionary<int, Template> _templates = [];
     private readonly Raster _picture;
 
@@ -36,6 +48,8 @@ public sealed class ReferenceImage
         using var kept = Raster.Scale(picture.Pixels, PixelsAt(FinestSide));
         _picture = new Raster(kept);
         Features = FeatureSet.OfMarker(this, kept);
+        using var small = Raster.Scale(kept, PixelsAt(SearchedSide));
+        IsFinelyDetailed = FeatureSet.CountIn(small, Features.LargestView) < FineShare * Features.LargestView;
     }
 
     public string Name { get; }
@@ -44,6 +58,12 @@ public sealed class ReferenceImage
     public Vector2 Size { get; }
 
     internal FeatureSet Features { get; }
+
+    /// <summary>
+    /// Whether most of the picture's detail is fine, as on a window with lines of small print: a search's small copy of the
+    /// frame keeps little of it, so a picture like that is looked for again in a closer look where a search points to it.
+    /// </summary>
+    internal bool IsFinelyDetailed { get; }
 
     internal bool IsTooPlain =>
         Features.Points.Count < FewestFeatures

@@ -63,6 +63,28 @@ public sealed class MarkerRecogniserTests
         Assert.Equal(expected, recogniser.Search(grey, Sheets.Lens)?.Image.Name);
     }
 
+    public static TheoryData<string, float, string?> WindowsFarOff => new()
+    {
+        { "window", 2.0f, "window" },
+        { "other window", 2.4f, "other window" },
+        { "third window", 2.4f, null },
+    };
+
+    /// <summary>
+    /// Shots of one program's window differ only in lines of small print, which the search's small copy of the frame
+    /// blurs away: only a closer look at the part of the frame where the window seems to be tells them apart.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowsFarOff))]
+    public void A_window_of_small_print_is_told_from_other_shots_of_it_even_far_off(string shown, float distance, string? expected)
+    {
+        var recogniser = new MarkerRecogniser(Library(["window", "other window", "poster"]));
+
+        using var picture = Picture(shown);
+        using var frame = new GreyImage(Sheets.OnWall(picture, Width, distance, aside: 0.2f));
+        Assert.Equal(expected, recogniser.Search(frame, Sheets.Lens)?.Image.Name);
+    }
+
     [Fact]
     public void A_picture_stretched_over_the_whole_wall_fits_no_pose_and_is_not_named()
     {
@@ -95,6 +117,7 @@ public sealed class MarkerRecogniserTests
             "plain poster" => Sheets.Poster(9, shapes: 45),
             "window" => Sheets.Window(1, lines: 10),
             "other window" => Sheets.Window(2, lines: 10),
+            "third window" => Sheets.Window(3, lines: 10),
             _ => Sheets.Poster(8),
         };
     }

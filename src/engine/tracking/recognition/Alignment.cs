@@ -5,7 +5,7 @@ namespace Orvenda.Engine.Tracking;
 /// <summary>
 /// Moves a rough idea of where a picture lies in a frame until the two agree pixel for pixel, and judges whether they do.
 /// </summary>
-internal sealed class Alignment(Mat frame, ReferenceImage image, Homography view)
+internal sealed class Alignment(FramePyramid frame, ReferenceImage image, Homography view)
 {
     /// <summary>A picture smaller than this, as the side in pixels of a square of the same area, can't be told from others.</summary>
     private const float SmallestSide = 40;

@@ -25,12 +25,31 @@ internal sealed class Candidate(ReferenceImage image, List<Candidate.Match> matc
     public Vector2 Middle => matches.Aggregate(Vector2.Zero, (sum, match) => sum + match.Pixel) / matches.Count;
 
     /// <summary>The best candidate for each picture, strongest first.</summary>
-    public static IEnumerable<Candidate> In(FeatureSet frame, FeatureIndex index) =>
-        Matches(frame, index)
-            .GroupBy(match => match.Image)
+    public static IEnumerable<Candidate> In(FeatureSet frame, FeatureIndex index) => In([.. Matches(frame, index)]);
+
+    /// <summary>The best candidate for each picture, strongest first.</summary>
+    public static IEnumerable<Candidate> In(List<Match> matches) =>
+        matches.GroupBy(match => match.Image)
             .Select(group => Strongest(group.Key, [.. group.OrderByDescending(match => match.Weight)]))
             .OfType<Candidate>()
             .OrderByDescending(candidate => candidate.Support);
+
+    /// <summary>
+    /// Where the finely detailed pictures, taken together, seem to lie. Windows of one program share their frame and differ
+    /// in their small print, so a view too coarse for the print matches each window's frame a little and none of them
+    /// distinctly, but all those matches agree on one place.
+    /// </summary>
+    public static Candidate? OfFinePrint(List<Match> matches)
+    {
+        Match[] fine = [.. matches.Where(match => match.Image.IsFinelyDetailed).OrderByDescending(match => match.Weight)];
+        return fine.Length == 0 ? null : Strongest(fine[0].Image, fine);
+    }
+
+    /// <summary>
+    /// How the sheet lies by the size and direction of the most distinct feature alone: coarser than <see cref="View"/>, but
+    /// never far off where a few matches bear out nothing firmer.
+    /// </summary>
+    public Matrix3x2 Likely => matches[0].Map;
 
     /// <summary>Roughly how the sheet lies in the frame.</summary>
     public Homography View()
@@ -42,7 +61,7 @@ internal sealed class Candidate(ReferenceImage image, List<Candidate.Match> matc
         return Homography.Fit(from, to, 4, affine: true) is { Agreeing: > FewestMatches } rough ? rough.Map : matches[0].Map;
     }
 
-    private static IEnumerable<Match> Matches(FeatureSet frame, FeatureIndex index)
+    public static IEnumerable<Match> Matches(FeatureSet frame, FeatureIndex index)
     {
         var nearest = new (FeatureIndex.Entry Entry, int Distance)[Neighbours];
         var waiting = new PriorityQueue<FeatureIndex.Cluster, int>();

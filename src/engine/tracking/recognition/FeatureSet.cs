@@ -31,12 +31,25 @@ internal sealed class FeatureSet
     /// <summary>Each feature as a map from its own axes, in units of its size, to the sheet or the frame.</summary>
     public List<Matrix3x2> Points { get; } = [];
 
-    public static FeatureSet OfFrame(Mat frame, float scale, int most)
+    public static FeatureSet OfFrame(Mat frame, float scale, int most) =>
+        OfPart(frame, new OpenCvSharp.Rect(0, 0, frame.Width, frame.Height), scale, most);
+
+    /// <summary>The features of a part of a frame, placed in the whole frame.</summary>
+    public static FeatureSet OfPart(Mat frame, OpenCvSharp.Rect part, float scale, int most)
     {
         var features = new FeatureSet();
-        using var copy = Raster.Scale(frame, new Size(Math.Ceiling(frame.Width * scale), Math.Ceiling(frame.Height * scale)));
-        features.Describe(copy, null, most, Raster.Scaling(copy.Size(), frame.Size()));
+        using var region = frame[part];
+        using var copy = Raster.Scale(region, new Size(Math.Ceiling(part.Width * scale), Math.Ceiling(part.Height * scale)));
+        features.Describe(copy, null, most, Raster.Scaling(copy.Size(), part.Size) * Matrix3x2.CreateTranslation(part.X, part.Y));
         return features;
+    }
+
+    /// <summary>How many features a picture has as it is.</summary>
+    public static int CountIn(Mat picture, int most)
+    {
+        var features = new FeatureSet();
+        features.Describe(picture, null, most, Matrix3x2.Identity);
+        return features.Points.Count;
     }
 
     public static FeatureSet OfMarker(ReferenceImage image, Mat picture)

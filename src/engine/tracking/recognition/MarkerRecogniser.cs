@@ -35,24 +35,66 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
     private const int MostFeatures = 600;
 
     /// <summary>
+    /// A closer look takes the part of the frame where a picture seems to lie, at about so many pixels: enough for lettering
+    /// of a marker two metres off to keep its features, and little enough that the look costs about what the first one did.
+    /// </summary>
+    private const float CloserPixels = 90_000;
+
+    private const int MostCloserFeatures = 400;
+
+    /// <summary>How far around the rough place of a picture a closer look reaches, as a share of that place's size.</summary>
+    private const float CloserMargin = 0.3f;
+
+    /// <summary>
     /// Loads the computer-vision library that the recogniser and the cameras stand on, so that a missing library or one of
     /// its own dependencies is reported when the program starts, not as a camera that never finds a marker.
     /// </summary>
     public static void LoadLibrary() => _ = Cv2.GetVersionString();
 
     /// <summary>Finds a picture again near the pose at which it is expected, far faster than a search.</summary>
-    public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected) =>
-        new Alignment(frame.Pixels, image, Homography.Of(expected, camera)).Run(camera);
+    public static Sighting? Follow(GreyImage frame, CameraIntrinsics camera, ReferenceImage image, Pose expected)
+    {
+        using var pyramid = new FramePyramid(frame.Pixels);
+        return new Alignment(pyramid, image, Homography.Of(expected, camera)).Run(camera);
+    }
 
     /// <summary>The most prominent picture of the library that the frame shows, if any.</summary>
     public Sighting? Search(GreyImage frame, CameraIntrinsics camera)
     {
         var scale = MathF.Min(1, MathF.Sqrt(SearchedPixels / frame.Width / frame.Height));
-        var candidates = Candidate.In(FeatureSet.OfFrame(frame.Pixels, scale, MostFeatures), library.Index);
-        return Best(candidates.Take(CandidatesTried), library.Index, frame, camera);
+        List<Candidate.Match> matches = [.. Candidate.Matches(FeatureSet.OfFrame(frame.Pixels, scale, MostFeatures), library.Index)];
+        using var pyramid = new FramePyramid(frame.Pixels);
+        if (Best(Candidate.In(matches).Take(CandidatesTried), library.Index, pyramid, camera) is { } found)
+            return found;
+
+        // Small print is a blur in the small copy, so a window with lines of text is found by little more than its frame,
+        // which every shot of the same program shares. Where the features point to such pictures, the part of the frame
+        // around them is looked at closer, which only then costs a second look.
+        if (Candidate.OfFinePrint(matches) is not { } fine || CloserPart(fine, frame) is not { } part)
+            return null;
+        var closer = MathF.Min(1, MathF.Sqrt(CloserPixels / part.Width / part.Height));
+        var again = Candidate.In(FeatureSet.OfPart(frame.Pixels, part, closer, MostCloserFeatures), library.Index);
+        return Best(again.Take(CandidatesTried), library.Index, pyramid, camera);
     }
 
-    private static Sighting? Best(IEnumerable<Candidate> candidates, FeatureIndex index, GreyImage frame, CameraIntrinsics camera)
+    /// <summary>Where in the frame the candidate's picture seems to be, with a margin for the roughness of that guess.</summary>
+    private static OpenCvSharp.Rect? CloserPart(Candidate candidate, GreyImage frame)
+    {
+        var corners = candidate.Image.Corners.Select(corner => Vector2.Transform(corner, candidate.Likely)).ToArray();
+        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var size = most - least;
+
+        // A feature that makes the picture as large as half the frame is one that only looks like the picture's: a marker
+        // that near is not a blur in the small copy.
+        var whole = new Vector2(frame.Width, frame.Height);
+        if (!float.IsFinite(size.X) || !float.IsFinite(size.Y) || size.X * size.Y > whole.X * whole.Y / 4)
+            return null;
+        var (from, to) = (Vector2.Clamp(least - CloserMargin * size, Vector2.Zero, whole), Vector2.Clamp(most + CloserMargin * size, Vector2.Zero, whole));
+        var part = OpenCvSharp.Rect.FromLTRB((int)from.X, (int)from.Y, (int)MathF.Ceiling(to.X), (int)MathF.Ceiling(to.Y));
+        return part.Width >= 32 && part.Height >= 32 ? part : null;
+    }
+
+    private static Sighting? Best(IEnumerable<Candidate> candidates, FeatureIndex index, FramePyramid frame, CameraIntrinsics camera)
     {
         Sighting? best = null, rival = null;
         var support = 0f;
@@ -61,7 +103,7 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
             // Once a picture is found, only a look-alike with a serious claim to the same place can take it over.
             if (best is not null && (candidate.Support < support / 4 || !Covers(best, candidate.Middle, camera)))
                 continue;
-            if (new Alignment(frame.Pixels, candidate.Image, candidate.View()).Run(camera) is { } sighting)
+            if (new Alignment(frame, candidate.Image, candidate.View()).Run(camera) is { } sighting)
                 Rank(sighting, candidate.Support);
         }
         if (best is null)
@@ -72,7 +114,7 @@ public sealed class MarkerRecogniser(ReferenceImageLibrary library)
         var found = best;
         foreach (var (other, toSheet) in index.LookAlikesOf(found.Image))
         {
-            if (other != rival?.Image && new Alignment(frame.Pixels, other, toSheet * Homography.Of(found.Pose, camera)).Run(camera) is { } sighting)
+            if (other != rival?.Image && new Alignment(frame, other, toSheet * Homography.Of(found.Pose, camera)).Run(camera) is { } sighting)
                 Rank(sighting, support);
         }
 

@@ -22,6 +22,12 @@ internal sealed class Template
     /// <summary>How many times the noise a difference must exceed to be amplified to full contrast.</summary>
     private const float GrainAllowance = 2.5f;
 
+    /// <summary>
+    /// From how many frame pixels to a template pixel the frame's halved copies are used. Two or three samples across are
+    /// left to take in the copy, which averages the frame about as finely as taking them all in the frame.
+    /// </summary>
+    private const float HalvedFineness = 3;
+
     public Template(Mat picture, Matrix3x2 toSheet)
     {
         ToSheet = toSheet;
@@ -60,16 +66,20 @@ internal sealed class Template
     /// <summary>What the frame shows where the sheet is thought to be, straightened and treated as the picture was.</summary>
     /// <param name="toFrame">From this template's pixels to the frame's.</param>
     /// <param name="grain">The strength of the frame's noise at the template's size, in grey levels.</param>
-    public Raster Rectify(Mat frame, Homography toFrame, out float grain)
+    public Raster Rectify(FramePyramid frame, Homography toFrame, out float grain)
     {
-        // Where the frame is finer than the template, several of its pixels are averaged into one.
+        // Where the frame is finer than the template, several of its pixels are averaged into one: as many as a halved copy
+        // of the frame has already averaged are taken from there.
         var size = Contrast.Size;
         var fineness = MathF.Sqrt(MathF.Abs(toFrame.SlopeAt(new Vector2(size.Width, size.Height) / 2).GetDeterminant()));
+        var halvings = fineness >= HalvedFineness ? (int)MathF.Log2(fineness / (HalvedFineness / 2)) : 0;
+        var (pixels, fromFrame) = frame.Halved(halvings);
+        fineness *= fromFrame.M11;
         var samples = Math.Clamp((int)(fineness + 0.6f), 1, 6);
         var large = new Size(size.Width * samples, size.Height * samples);
 
-        using var warp = (Raster.Scaling(large, size) * toFrame).ToMat();
-        using var straight = frame.WarpPerspective(
+        using var warp = (Raster.Scaling(large, size) * toFrame * fromFrame).ToMat();
+        using var straight = pixels.WarpPerspective(
             warp, large, InterpolationFlags.Linear | InterpolationFlags.WarpInverseMap, BorderTypes.Replicate);
         using var scaled = Raster.Scale(straight, size);
 
