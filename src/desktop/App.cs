@@ -50,6 +50,7 @@ public sealed class App : IDisposable
             // Read on the home screen: the local backend may still be starting while the app is made.
             AccountsWereReset = () => backend.AccountsWereReset,
             OutsideMaps = settings.OutsideMaps,
+            DeviceMake = settings.DeviceMake ?? MachineMaker(),
             CameraSource = settings.Camera switch
             {
                 CameraChoice.Webcam(var number) => new WebcamSource(number, settings.CameraFieldOfView),
@@ -73,6 +74,19 @@ public sealed class App : IDisposable
     {
         _loop.Dispose();
         _device.Dispose();
+    }
+
+    /// <summary>The maker that the machine's firmware names, or nothing where it names none.</summary>
+    private static string MachineMaker()
+    {
+        try
+        {
+            return File.ReadAllText("/sys/class/dmi/id/sys_vendor").Trim();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     /// <summary>The local backend serves the sample town unless it is given other content.</summary>

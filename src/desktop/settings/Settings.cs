@@ -62,6 +62,9 @@ public sealed class Settings
 
     public OutsideMapHosts OutsideMaps { get; set; } = new();
 
+    /// <summary>The device's maker, in place of the one that the machine reports.</summary>
+    public string? DeviceMake { get; set; }
+
     /// <summary>The host of the outside backend in use, if there is one.</summary>
     public string? Host => IsProduction ? Backend : StagingBackend;
 }

@@ -38,6 +38,7 @@ public static class SettingsReader
         ["ignoreList"] = (settings, value) => settings.IgnoreList = value.List(item => item.Number(0, int.MaxValue)),
         ["usePartPath"] = (settings, value) => settings.UsePartPath = value.Flag(),
         ["makerSite"] = (settings, value) => settings.MakerSite = value.Address(),
+        ["deviceMake"] = (settings, value) => settings.DeviceMake = value.Text,
         ["webMapSite"] = (settings, value) => settings.OutsideMaps = settings.OutsideMaps with { WebMap = value.Address().TrimEnd('/') },
         ["twoGisSite"] = (settings, value) => settings.OutsideMaps = settings.OutsideMaps with { TwoGis = value.Address().TrimEnd('/') },
         ["googleMapsSite"] = (settings, value) => settings.OutsideMaps = settings.OutsideMaps with { Google = value.Address().TrimEnd('/') },

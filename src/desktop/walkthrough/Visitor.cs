@@ -132,7 +132,7 @@ public sealed class Visitor
         if (first is null)
         {
             var middle = floor.Mesh.vertices.Count > 0 ? floor.Mesh.vertices.Aggregate(Vector3.Add) / floor.Mesh.vertices.Count : default;
-            Place(floor, middle, 0);
+            Place(floor, middle, _venue.StartYaw);
             return;
         }
 

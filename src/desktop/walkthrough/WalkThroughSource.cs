@@ -1,4 +1,5 @@
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Maps;
 using Orvenda.Engine.Rendering;
 using Orvenda.Engine.Tracking;
 using Orvenda.Guide;
@@ -22,16 +23,21 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
     private readonly Func<WalkVenue> _venue;
     private readonly Func<string, Task<Texture2D?>> _pictures;
     private readonly Random _random;
+    private readonly bool _followsScene;
     private Walk? _walk;
 
     /// <summary>The last frame's pixels, kept for the next: a frame is read several times a second and is megabytes big.</summary>
     private byte[] _readBack = [];
 
-    /// <param name="venue">By default the venue selected in the app, with its loaded content.</param>
+    /// <param name="venue">
+    /// By default the venue selected in the app, with its loaded content, in the AR scenes; elsewhere the town around the
+    /// visitor's fix.
+    /// </param>
     /// <param name="pictures">By default the image cache, without going to the network.</param>
     /// <param name="seed">Settles the turn of the motion's frame; by default it differs every time.</param>
     public WalkThroughSource(Func<WalkVenue>? venue = null, Func<string, Task<Texture2D?>>? pictures = null, int? seed = null)
     {
+        _followsScene = venue is null;
         _venue = venue ?? SelectedVenue;
         _pictures = pictures ?? CachedPicture;
         _random = seed is { } fixedSeed ? new Random(fixedSeed) : new Random();
@@ -76,7 +82,7 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
         // A phone's tracking starts wherever it happens to be, facing whichever way it happens to face.
         var start = visitor.Eye;
         var origin = new Pose(start.Position, Rotations.Euler(0, visitor.Yaw + _random.NextSingle() * 360, 0));
-        _walk = new Walk(visitor, model, camera, origin, roots);
+        _walk = new Walk(visitor, model, camera, origin, roots, IsTown: _followsScene && !SCENE.InAR);
     }
 
     public void Stop()
@@ -93,6 +99,17 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
     {
         if (_walk is not { } walk || Display.Current is null)
             return null;
+
+        // The camera may be handed from the home screen straight to an AR scene without a pause: the walk goes from the
+        // town into the venue then.
+        if (_followsScene && walk.IsTown == SCENE.InAR)
+        {
+            Stop();
+            Start();
+            if (_walk is not { } fresh)
+                return null;
+            walk = fresh;
+        }
 
         // The building is only there while this camera looks, so that no other camera draws it over the app's own world.
         walk.Camera.Owner.Pose = walk.Visitor.Eye;
@@ -132,8 +149,23 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
     /// <summary>-59 dBm at a metre, the usual calibration of a beacon, and 20 dB less for every tenfold distance.</summary>
     private static int Signal(float metres) => (int)MathF.Round(-59 - 20 * MathF.Log10(MathF.Max(metres, 0.1f)));
 
-    private static WalkVenue SelectedVenue() =>
-        DATA.Ref?.SelectedLocation is { ID: not -1 } venue ? WalkVenue.From(venue) : WalkVenue.Empty;
+    private static WalkVenue SelectedVenue()
+    {
+        if (!SCENE.InAR)
+        {
+            // Out in the town the visitor starts by looking at the nearest venue, whose label is then in view.
+            var here = Platform.Location.Last ?? new GeoFix(Sample.SampleTown.Latitude, Sample.SampleTown.Longitude);
+            var nearest = (DATA.Ref?.LocationsData ?? [])
+                .Where(venue => !venue.MainData.IsSubLocation && (venue.MainData.GPS.latitude, venue.MainData.GPS.longitude) != (0, 0))
+                .Select(venue => new GeoPoint(venue.MainData.GPS.latitude, venue.MainData.GPS.longitude))
+                .Where(place => ((GeoPoint)here).DistanceTo(place) > 1)
+                .OrderBy(((GeoPoint)here).DistanceTo)
+                .Cast<GeoPoint?>()
+                .FirstOrDefault();
+            return WalkVenue.Town(here, nearest);
+        }
+        return DATA.Ref?.SelectedLocation is { ID: not -1 } venue ? WalkVenue.From(venue) : WalkVenue.Empty;
+    }
 
     private static async Task<Texture2D?> CachedPicture(string address)
     {
@@ -151,5 +183,5 @@ public sealed class WalkThroughSource : ICameraSource, ICarriedCamera
         }
     }
 
-    private sealed record Walk(Visitor Visitor, VenueModel Model, Camera Camera, Pose Origin, SceneObject[] Roots);
+    private sealed record Walk(Visitor Visitor, VenueModel Model, Camera Camera, Pose Origin, SceneObject[] Roots, bool IsTown);
 }

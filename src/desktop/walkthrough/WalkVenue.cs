@@ -1,4 +1,6 @@
 using Orvenda.Core;
+using Orvenda.Engine.Device;
+using Orvenda.Engine.Maps;
 using Orvenda.Engine.Rendering;
 using Orvenda.Guide;
 
@@ -15,6 +17,12 @@ public sealed class WalkVenue
 
     public static WalkVenue Empty { get; } = new() { Floors = [] };
 
+    /// <summary>Half the side of the open square that stands for the town around the visitor, in metres.</summary>
+    public const float TownReach = 400;
+
+    /// <summary>The name of the town's one floor.</summary>
+    public const string TownFloor = "Town";
+
     /// <summary>In the venue's order; the first is where the visit starts.</summary>
     public required IReadOnlyList<WalkFloor> Floors { get; init; }
 
@@ -30,6 +38,9 @@ public sealed class WalkVenue
     public IReadOnlyDictionary<string, IReadOnlyList<ZoneGraph>> Zones { get; init; } = new Dictionary<string, IReadOnlyList<ZoneGraph>>();
 
     public WalkSetting Setting { get; init; }
+
+    /// <summary>Where the visitor looks at the start, where there is no marker to look at: degrees clockwise from north.</summary>
+    public float StartYaw { get; init; }
 
     /// <summary>Open ground has no walls and no ceiling, only its edges.</summary>
     public bool IsOutdoor => Setting == WalkSetting.Park;
@@ -56,6 +67,29 @@ public sealed class WalkVenue
                 .ToDictionary(group => group.Key, group => (IReadOnlyList<ZoneGraph>)[.. group.SelectMany(floor => floor.zones)]),
             Setting = SettingOf(venue.Type),
             Geo = GeoFrame.Fit(venue.MainData.GPS, markers.Select(marker => marker.Record)),
+        };
+    }
+
+    /// <summary>
+    /// The town outside every venue: open ground under the sky, centred where the visitor stands, with north ahead, for
+    /// looking about the town's sights away from any venue.
+    /// </summary>
+    /// <param name="facing">Where the visitor looks at the start, such as towards the nearest venue.</param>
+    public static WalkVenue Town(GeoFix here, GeoPoint? facing = null)
+    {
+        var reach = TownReach;
+        var ground = new MeshObject
+        {
+            meshName = TownFloor,
+            vertices = [new(-reach, 0, -reach), new(-reach, 0, reach), new(reach, 0, reach), new(reach, 0, -reach)],
+            indices = [0, 1, 2, 0, 2, 3],
+        };
+        return new WalkVenue
+        {
+            Floors = [new WalkFloor(ground)],
+            Setting = WalkSetting.Park,
+            StartYaw = facing is { } place ? (float)((GeoPoint)here).BearingTo(place) : 0,
+            Geo = new GeoFrame(new GPS { latitude = (float)here.Latitude, longitude = (float)here.Longitude, altitude = (float)here.Altitude }),
         };
     }
 

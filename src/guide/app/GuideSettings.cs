@@ -53,6 +53,9 @@ public sealed class GuideSettings
     /// </summary>
     public bool SplashShown { get; set; }
 
+    /// <summary>The maker of the device as the device names it, which decides whether the device notice shows.</summary>
+    public string DeviceMake { get; set; } = "";
+
     /// <summary>The app's own version, "X.Y", which the backend's configuration may find too old.</summary>
     public string AppVersion { get; set; } = "1.0";
 }

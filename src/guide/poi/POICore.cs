@@ -12,6 +12,9 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 {
     public const string AllCategories = "All";
 
+    /// <summary>Metres from a city's middle within which the visitor is taken to be in it, whatever its range says.</summary>
+    private const double NearCity = 3000;
+
     /// <summary>The view of the points made from the catalogue's venues.</summary>
     public const string VenueView = "Location";
 
@@ -20,6 +23,30 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     /// <summary>The category shown when the points were hidden, to show again.</summary>
     private string? _hiddenCategory;
+
+    /// <summary>The chosen city's name.</summary>
+    public TextElement? CurrentCityText { get; init; }
+
+    /// <summary>The layout that holds the city's name, laid out again when the name changes.</summary>
+    public LayoutComponent? CurrentCityComponent { get; init; }
+
+    /// <summary>The city chips, one per city of the catalogue, shown on request.</summary>
+    public FixedFilter? CityFilter { get; init; }
+
+    /// <summary>The row of the city chips with the button that hides them.</summary>
+    public SceneObject? CityRow { get; init; }
+
+    /// <summary>Shows the city chips.</summary>
+    public ButtonElement? CityFilterButtonOn { get; init; }
+
+    /// <summary>Hides the city chips.</summary>
+    public ButtonElement? CityFilterButtonOff { get; init; }
+
+    /// <summary>The category chips of the chosen city, after the fixed one for all of them.</summary>
+    public DynamicFilter? CategoryFilter { get; init; }
+
+    /// <summary>The row with the city's name and the category chips, which the city chips stand in for while shown.</summary>
+    public SceneObject? CategoryRow { get; init; }
 
     public string CityFilterType { get; init; } = "POICity";
 
@@ -71,6 +98,7 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
             DataList.Objects.Add(new PointOfInterest(venue));
         PlaceInVenueCities(builtIn, venues);
         Cities = DataList.GetCities();
+        CityFilter?.ShowTags([.. Cities], CityFilterType, clear: true);
         MeasureCities();
         DebugLog.Info($"Points of interest: {DataList.Objects.Count} in {string.Join(", ", Cities)}; nearest: {CityDistances.FirstOrDefault()?.city.name ?? "none known"}");
         if (CityDistances.Count > 0)
@@ -87,13 +115,25 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
             Clear();
             CurrentCity = name;
             HomeScreenMap.Ref?.ResetPosition();
+            ShowCity();
+            CityFilter?.IndicatorClick(CityFilterType, name);
+            CurrentCityText?.SetTextForce(name);
+            CurrentCityComponent?.UpdateLayout().Forget();
+            ToggleCities(false);
             Categories = list.GetTypesByCity(CurrentCity);
+            if (CategoryFilter is { } chips)
+            {
+                chips.ClearTags();
+                chips.ShowTags([.. Categories.Where(category => !string.IsNullOrWhiteSpace(category))], CategoryFilterType);
+            }
             UEvent.InvokeFilter(CategoryFilterType, AllCategories);
         }
         else if (type == CategoryFilterType && name != CurrentCategory)
         {
             Clear();
             CurrentCategory = name;
+            // The bar lights its chip by itself while it runs; it may not run yet when the catalogue is first built.
+            CategoryFilter?.IndicatorClick(type, name);
             CurrentPOIs = list.GetPOIsByCityAndType(CurrentCity, name);
             CreatePOIs(_filterCts.Token).Forget();
         }
@@ -188,10 +228,21 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
             point.IsVisible = IsVisible;
     }
 
+    /// <summary>Shows the city chips in place of the category chips (true), or the category chips again.</summary>
+    public void ToggleCities(bool show)
+    {
+        CityRow?.IsActive = show;
+        CategoryRow?.IsActive = !show;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         Listen(UEvent.Filter, SelectFilter);
+        if (CityFilterButtonOn is { } on)
+            Listen(on.OnClick, () => ToggleCities(true));
+        if (CityFilterButtonOff is { } off)
+            Listen(off.OnClick, () => ToggleCities(false));
 
         // The catalogue is built once the venues and a fix are both there, whichever comes last, and again with the
         // venues of a new language.
@@ -239,8 +290,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     /// <summary>
     /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
-    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
-    /// holds it.
+    /// in every language; a city without venues keeps the name that the list of cities gives it in this language. A
+    /// point's city is the known city of its name, in any language, or else the one whose range holds it.
     /// </summary>
     private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
     {
@@ -258,9 +309,22 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
                     .OrderBy(entry => entry.Distance)
                     .Select(entry => entry.City)
                     .FirstOrDefault();
-            if (known is not null && names.TryGetValue(known.id, out var name))
-                point.city = name;
+            if (known is not null)
+                point.city = names.TryGetValue(known.id, out var name) ? name : known.name;
         }
+    }
+
+    /// <summary>
+    /// The home map follows the visitor in their own city; a city chosen farther than its range from them is shown
+    /// from its middle instead, so that its points are on the map.
+    /// </summary>
+    private void ShowCity()
+    {
+        if (HomeScreenMap.Ref is not { } map || DATA.Ref?.Cities.Find(city => city.name == CurrentCity) is not { } city)
+            return;
+        var middle = new GeoPoint(city.gps.latitude, city.gps.longitude);
+        if (UserFix.Position is { } fix && fix.DistanceTo(middle) > Math.Max(city.range, NearCity))
+            map.ShowPlace(middle);
     }
 
     private void MeasureCities()

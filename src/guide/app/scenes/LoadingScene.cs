@@ -9,12 +9,13 @@ public static class LoadingScene
         var minimum = VersionLayout.Build(skipable: false);
         var latest = VersionLayout.Build(skipable: true);
         var failure = StartFailureLayout.Build();
+        var deviceNotice = SamsungLayout.Build();
 
         // The splash is drawn first, alone; the screens that the start may ask with come up over it behind its first frames.
         var screens = new UiObject("Screens").With(new ScreenCanvas()).Holding(splash);
         var asked = new UiObject("Asked screens")
             .With(new ScreenCanvas { SortOrder = 1 })
-            .Holding(LanguageSelectLayout.Build(), minimum, latest, TermsLayout.Build(), failure)
+            .Holding(LanguageSelectLayout.Build(), deviceNotice, minimum, latest, TermsLayout.Build(), failure)
             .Inactive();
 
         var controllers = new SceneObject("Start")
@@ -26,6 +27,7 @@ public static class LoadingScene
                 MinVersion = minimum.Get<VersionScreen>(),
                 LastVersion = latest.Get<VersionScreen>(),
                 Failure = failure.Get<StartFailureNotice>(),
+                DeviceNotice = deviceNotice.Get<SamsungScreen>(),
                 AskedScreens = asked,
             });
 

@@ -5,7 +5,8 @@ public static class MainScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        var home = HomeLayout.Build();
+        var pointsInView = new SceneObject("Points in view");
+        var home = HomeLayout.Build(pointsInView);
         var profile = ProfileLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var achievements = AchievementLayout.Build().Padding(new Insets(0, 0, 0, TabBarLayout.Height));
         var tabs = TabBarLayout.Build();
@@ -35,6 +36,9 @@ public static class MainScene
                 SubAchievementsLayout.Build(),
                 AchievementsLayout.Build()]);
 
+        // In camera mode the camera shows through the screens' paper as well as the home screen's.
+        home.Get<HomeScreen>().Backdrops.Add(screens.Get<Image>());
+
         var profileScreen = profile.Get<ProfileScreen>();
         var achievementScreen = achievements.Get<AchievementScreen>();
         var controller = new SceneObject("Screen controller").With(new ScreenController
@@ -45,6 +49,6 @@ public static class MainScene
             Achievements = (achievementScreen.Show, achievementScreen.Hide),
         });
 
-        return [controller, screens];
+        return [controller, pointsInView, screens];
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
     /// <summary>Shown when a step of the start fails unexpectedly, with a button that starts again.</summary>
     public required StartFailureNotice Failure { get; init; }
 
+    /// <summary>The one-off notice for devices whose camera may be switched off in their own settings.</summary>
+    public SamsungScreen? DeviceNotice { get; init; }
+
     /// <summary>
     /// The language chooser, the version screens, the policy and the failure notice, inactive until the splash has been
     /// drawn: setting their texts in every script is the greater part of making the scene.
@@ -64,6 +67,7 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
         await AskedScreensUp();
         if (!Platform.Preferences.HasKey(DATA.LanguageKey))
             await ChooseLang();
+        await ShowDeviceNotice();
 
         // The refresh after the wait finds the cached catalogue read already.
         Loader.ReadCatalogueAhead().Forget();
@@ -80,6 +84,16 @@ public sealed partial class LoadingController : ReferenceBehaviour<LoadingContro
             return;
         chooser.Show();
         await Wait.Until(() => chooser.Selected, Lifetime);
+    }
+
+    /// <summary>On a device that the notice is for, and unless it was skipped for good, shows it until it is answered.</summary>
+    public async Awaitable ShowDeviceNotice()
+    {
+        if (DeviceNotice is not { } notice || !SamsungScreen.IsFor(CORE.Ref?.Settings.DeviceMake ?? "") || notice.Skipped)
+            return;
+        notice.Show();
+        await Wait.Until(() => notice.Skipped, Lifetime);
+        notice.Hide();
     }
 
     public async Task<bool> CheckInternetConnection()

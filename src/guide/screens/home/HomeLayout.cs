@@ -1,48 +1,119 @@
+using POI;
 using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
 
 /// <summary>
-/// The home screen: the title with the two modes, the search, the map, the tab chips and the list of the chosen tab.
+/// The home screen: the title with the two modes, the search, the points' chips, the map, and on a sheet below them the tab
+/// chips and the list of the chosen tab.
 /// </summary>
 public static class HomeLayout
 {
     private const float MapHeight = 130;
+    private const float HeaderHeight = 64;
+    private const float SearchHeight = 48;
 
-    public static UiObject Build()
+    /// <summary>Where the tabs begin in menu mode: right under the header, the search, the points' chips and the map.</summary>
+    public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + Space.Touch + Space.M + MapHeight + Space.M;
+
+    /// <summary>Where the tabs begin in camera mode, leaving the upper part of the screen to the camera.</summary>
+    public const float CameraOffset = 520;
+
+    /// <param name="pointsInView">Where the points' labels stand in the camera view, a root of the scene.</param>
+    public static UiObject Build(SceneObject pointsInView)
     {
         var header = Row(Space.M, Words("HomeTitle", Typo.Display, maxLines: 1).FillWidth(), ModeToggle(out var menu, out var camera))
-            .Padding(new Insets(Space.L, Space.M, Space.L, 0));
-        var search = SearchField(out var input, "SearchVenues").Margins((Space.L, 0));
-        var map = HomeMapLayout.Build(out var mapView).Height(MapHeight).Margins((Space.L, 0));
+            .Height(HeaderHeight).Padding(new Insets(Space.L, Space.M, Space.L, 0));
+        var search = SearchField(out var input, "SearchVenues").Height(SearchHeight).Margins((Space.L, 0));
+        var map = HomeMapLayout.Build(out var mapView, out var pins).Height(MapHeight).Margins((Space.L, 0));
+        var points = PointsBar(pins, pointsInView);
+        var top = Column(Space.M, header, search, points, map).Named("Top");
+
         var chips = ChipBar(out var filter, () => Chip(out _),
             Chip(out _, "AllVenues", "Locations", "Category"),
             Chip(out _, "LastOpened", "Actual", "Category"),
             Chip(out _, "Downloaded", "Loaded", "Category"));
-
         var actual = LastOpenedTab();
         var locations = AllVenuesTab(input);
         var loaded = DownloadsTab();
         var list = Column(Space.L, actual, locations, loaded).Padding(new Insets(Space.L, Space.XS, Space.L, Space.XL));
         var scroll = Scroll(out _, list).FillHeight().With(new ScrollElement(), out var scrollElement);
 
-        return Column(Space.M, header, search, map, chips, scroll).Named("Home")
+        // The tabs lie on a sheet of their own, which in camera mode slides down and shows its rounded top over the camera.
+        var panel = Column(Space.M, chips, scroll).Named("Tabs")
+            .Covering(new Insets(0, MenuOffset, 0, 0))
             .Padding(new Insets(0, 0, 0, TabBarLayout.Height))
-            .With(new Image { Color = Palette.Paper })
+            .With(new Image { Color = Palette.Paper }, out var sheet);
+
+        return Layers(top, panel).Named("Home")
+            .With(new Image { Color = Palette.Paper }, out var backdrop)
             .With(new Canvas())
             .With(new HomeScreen
             {
+                POICore = points.Get<POICore>(),
                 Filter = filter,
                 InputElement = search,
                 MapRect = map,
                 Map = mapView,
                 MenuButton = menu,
                 CameraButton = camera,
+                MenuOffset = MenuOffset,
+                CameraOffset = CameraOffset,
+                Panel = panel,
+                Sheet = sheet,
+                Mask = scroll.Get<Mask>(),
                 Scroll = scrollElement,
                 Actual = actual.Get<Actual>(),
                 Locations = locations.Get<Locations>(),
                 Loaded = loaded.Get<Loaded>(),
+                Backdrops = [backdrop],
             });
+    }
+
+    /// <summary>
+    /// The points of interest: the chosen city, which opens the chips of the other cities, and the chips of its
+    /// categories. The points show on the map in menu mode and in the camera view in camera mode.
+    /// </summary>
+    private static UiObject PointsBar(IReadOnlyDictionary<string, SpawnObject> pins, SceneObject pointsInView)
+    {
+        var cityName = Text(out var cityText, Typo.Label, maxLines: 1);
+        var city = Row(Space.XS, Icon("place", 20, Palette.Accent), cityName, Icon("expand_more", 20, Palette.Muted))
+            .Named("City").Height(Space.Touch).Padding((Space.M, 0))
+            .With(new Image { Color = Palette.Card, Radius = Radius.Round })
+            .With(new Button())
+            .With(new ButtonElement { HasVisualFeedback = false }, out var citiesOn);
+        var categories = CategoryChips(out var categoryFilter);
+        var categoryRow = Row(city.Margins(new Insets(Space.L, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
+
+        var close = IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink).Margins(new Insets(Space.L, 0, 0, 0));
+        var cityChips = ChipBar(out var cityFilter, () => Chip(out _)).FillWidth();
+        var cityRow = Row(close, cityChips).Named("Cities").Inactive();
+
+        return Layers(categoryRow, cityRow).Named("Points").Height(Space.Touch)
+            .With(new POICore
+            {
+                Templates = pins,
+                Labels = POILabelLayout.Templates,
+                WorldParent = pointsInView,
+                JSON = BuiltInPoints.Read,
+                CurrentCityText = cityText,
+                CurrentCityComponent = city.Get<LayoutComponent>(),
+                CityFilter = cityFilter,
+                CityFilterButtonOn = citiesOn,
+                CityFilterButtonOff = citiesOff,
+                CityRow = cityRow,
+                CategoryFilter = categoryFilter,
+                CategoryRow = categoryRow,
+            });
+    }
+
+    /// <summary>The chips of a city's categories, after the one for all of them; the bar lights the chosen one itself.</summary>
+    private static UiObject CategoryChips(out DynamicFilter filter)
+    {
+        var all = Chip(out var allChip, "AllPoints", POICore.AllCategories, "POICategory");
+        var row = Row(Space.S, all).Padding((Space.S, 0));
+        var bar = Scroll(out _, row, horizontal: true).Named("Point chips").Height(Space.Touch).With(new ScrollElement(), out var scroll);
+        return bar.With(filter = new DynamicFilter { Scroll = scroll, Button = new SpawnObject(row, () => Chip(out _)), Buttons = [allChip] });
     }
 
     /// <summary>The map and camera modes, as two icons in a soft pill; the chosen one sits on white.</summary>

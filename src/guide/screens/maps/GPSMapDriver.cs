@@ -45,6 +45,14 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
         }
     }
 
+    /// <summary>Goes to a place at the start zoom and stays there rather than following the visitor.</summary>
+    public void LookAt(GeoPoint place)
+    {
+        ResetPosition(place);
+        IsFollowing = false;
+        TargetCenterLatLon = place;
+    }
+
     public void ChangeZoom(float delta) => TargetZoom = Math.Clamp(TargetZoom + delta, MinZoom, MaxZoom);
 
     /// <summary>The map was panned or zoomed by hand: what it shows now is what is wanted.</summary>

@@ -4,31 +4,31 @@ using static Orvenda.Guide.Ui;
 
 namespace Orvenda.Guide;
 
-/// <summary>The home screen's map: the town with the visitor's dot and the points of interest, each a pin with its name.</summary>
+/// <summary>
+/// The home screen's map: the town with the visitor's dot and the points of interest, each a pin with its name. The
+/// points themselves are kept by the home screen, which shows them in the camera view as well.
+/// </summary>
 public static class HomeMapLayout
 {
     private const float PinSize = 28;
     private const float NameWidth = 140;
 
-    public static UiObject Build(out MapView view)
+    /// <param name="pins">The pins' templates by the view of a point, for <see cref="POICore.Templates"/>.</param>
+    public static UiObject Build(out MapView view, out IReadOnlyDictionary<string, SpawnObject> pins)
     {
         var (map, mapView, user) = GPSMiniMapLayout.Map(Radius.Card);
         view = mapView;
         SpawnObject Pins(bool withPhoto) => new(map, () => Pin(withPhoto));
+        pins = new Dictionary<string, SpawnObject>
+        {
+            ["Simple"] = Pins(false),
+            ["SimpleImage"] = Pins(true),
+            ["Location"] = Pins(true),
+        };
         return map.Named("Map")
             .With(new GPSMapHandler())
             .With(new HomeScreenMap { Map = mapView, User = user, Fallback = HomeScreen.CatalogueCentre })
-            .With(new MapLabels { Map = mapView, User = user, Gap = Space.XS, Inset = Space.XS })
-            .With(new POICore
-            {
-                Templates = new Dictionary<string, SpawnObject>
-                {
-                    ["Simple"] = Pins(false),
-                    ["SimpleImage"] = Pins(true),
-                    ["Location"] = Pins(true),
-                },
-                JSON = BuiltInPoints.Read,
-            });
+            .With(new MapLabels { Map = mapView, User = user, Gap = Space.XS, Inset = Space.XS });
     }
 
     /// <summary>

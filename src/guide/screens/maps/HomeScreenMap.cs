@@ -26,6 +26,9 @@ public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpda
 
     public void ResetPosition() => Driver.ResetPosition(Fallback?.Invoke());
 
+    /// <summary>Shows a place, such as a city the visitor is not in, until the map is reset.</summary>
+    public void ShowPlace(GeoPoint place) => Driver.LookAt(place);
+
     public void ChangeZoom(float delta) => Driver.ChangeZoom(delta);
 
     public void OnLateUpdate()
