@@ -290,8 +290,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     /// <summary>
     /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
-    /// in every language; a city without venues keeps the name that the list of cities gives it in this language. A
-    /// point's city is the known city of its name, in any language, or else the one whose range holds it.
+    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
+    /// holds it.
     /// </summary>
     private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
     {
@@ -309,8 +309,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
                     .OrderBy(entry => entry.Distance)
                     .Select(entry => entry.City)
                     .FirstOrDefault();
-            if (known is not null)
-                point.city = names.TryGetValue(known.id, out var name) ? name : known.name;
+            if (known is not null && names.TryGetValue(known.id, out var name))
+                point.city = name;
         }
     }
 

@@ -13,8 +13,8 @@ public static class HomeLayout
     private const float HeaderHeight = 64;
     private const float SearchHeight = 48;
 
-    /// <summary>Where the tabs begin in menu mode: right under the header, the search, the points' chips and the map.</summary>
-    public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + Space.Touch + Space.M + MapHeight + Space.M;
+    /// <summary>Where the tabs begin in menu mode: right under the header, the search and the map.</summary>
+    public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + MapHeight + Space.M;
 
     /// <summary>Where the tabs begin in camera mode, leaving the upper part of the screen to the camera.</summary>
     public const float CameraOffset = 520;
@@ -25,9 +25,11 @@ public static class HomeLayout
         var header = Row(Space.M, Words("HomeTitle", Typo.Display, maxLines: 1).FillWidth(), ModeToggle(out var menu, out var camera))
             .Height(HeaderHeight).Padding(new Insets(Space.L, Space.M, Space.L, 0));
         var search = SearchField(out var input, "SearchVenues").Height(SearchHeight).Margins((Space.L, 0));
-        var map = HomeMapLayout.Build(out var mapView, out var pins).Height(MapHeight).Margins((Space.L, 0));
-        var points = PointsBar(pins, pointsInView);
-        var top = Column(Space.M, header, search, points, map).Named("Top");
+        var map = HomeMapLayout.Build(out var mapView, out var pins).Margins((Space.L, 0));
+
+        // The points' chips float over the top of the map, and stay where they are over the camera when the map goes.
+        var points = PointsBar(pins, pointsInView).Aligned(null, Align.Start).Margins(new Insets(0, Space.S, 0, 0));
+        var top = Column(Space.M, header, search, Layers(map, points).Named("Map area").Height(MapHeight)).Named("Top");
 
         var chips = ChipBar(out var filter, () => Chip(out _),
             Chip(out _, "AllVenues", "Locations", "Category"),
@@ -79,14 +81,14 @@ public static class HomeLayout
         var cityName = Text(out var cityText, Typo.Label, maxLines: 1);
         var city = Row(Space.XS, Icon("place", 20, Palette.Accent), cityName, Icon("expand_more", 20, Palette.Muted))
             .Named("City").Height(Space.Touch).Padding((Space.M, 0))
-            .With(new Image { Color = Palette.Card, Radius = Radius.Round })
+            .With(new Image { Color = Palette.Card, Radius = Radius.Round, Elevation = 1 })
             .With(new Button())
             .With(new ButtonElement { HasVisualFeedback = false }, out var citiesOn);
         var categories = CategoryChips(out var categoryFilter);
-        var categoryRow = Row(city.Margins(new Insets(Space.L, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
+        var categoryRow = Row(city.Margins(new Insets(Space.L + Space.S, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
 
-        var close = IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink).Margins(new Insets(Space.L, 0, 0, 0));
-        var cityChips = ChipBar(out var cityFilter, () => Chip(out _)).FillWidth();
+        var close = Raised(IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink)).Margins(new Insets(Space.L + Space.S, 0, 0, 0));
+        var cityChips = ChipBar(out var cityFilter, () => Raised(Chip(out _))).FillWidth();
         var cityRow = Row(close, cityChips).Named("Cities").Inactive();
 
         return Layers(categoryRow, cityRow).Named("Points").Height(Space.Touch)
@@ -110,10 +112,17 @@ public static class HomeLayout
     /// <summary>The chips of a city's categories, after the one for all of them; the bar lights the chosen one itself.</summary>
     private static UiObject CategoryChips(out DynamicFilter filter)
     {
-        var all = Chip(out var allChip, "AllPoints", POICore.AllCategories, "POICategory");
+        var all = Raised(Chip(out var allChip, "AllPoints", POICore.AllCategories, "POICategory"));
         var row = Row(Space.S, all).Padding((Space.S, 0));
         var bar = Scroll(out _, row, horizontal: true).Named("Point chips").Height(Space.Touch).With(new ScrollElement(), out var scroll);
-        return bar.With(filter = new DynamicFilter { Scroll = scroll, Button = new SpawnObject(row, () => Chip(out _)), Buttons = [allChip] });
+        return bar.With(filter = new DynamicFilter { Scroll = scroll, Button = new SpawnObject(row, () => Raised(Chip(out _))), Buttons = [allChip] });
+    }
+
+    /// <summary>A chip lifted a little off the map or the camera picture under it.</summary>
+    private static UiObject Raised(UiObject chip)
+    {
+        chip.Get<Image>().Elevation = 1;
+        return chip;
     }
 
     /// <summary>The map and camera modes, as two icons in a soft pill; the chosen one sits on white.</summary>

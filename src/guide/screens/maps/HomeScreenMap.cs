@@ -10,6 +10,9 @@ public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpda
 {
     private GPSMapDriver? _driver;
 
+    /// <summary>The place shown in place of the visitor's, kept while the map is hidden.</summary>
+    private GeoPoint? _place;
+
     public required MapView Map { get; init; }
 
     /// <summary>The visitor's marker.</summary>
@@ -24,10 +27,19 @@ public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpda
 
     public GPSMapDriver Driver => _driver ??= new GPSMapDriver(Map, wholeZoom: false) { InitialZoom = InitialZoom };
 
-    public void ResetPosition() => Driver.ResetPosition(Fallback?.Invoke());
+    /// <summary>Back to the visitor, or where there is no fix to the fallback, following the visitor from then on.</summary>
+    public void ResetPosition()
+    {
+        _place = null;
+        Driver.ResetPosition(Fallback?.Invoke());
+    }
 
     /// <summary>Shows a place, such as a city the visitor is not in, until the map is reset.</summary>
-    public void ShowPlace(GeoPoint place) => Driver.LookAt(place);
+    public void ShowPlace(GeoPoint place)
+    {
+        _place = place;
+        Driver.LookAt(place);
+    }
 
     public void ChangeZoom(float delta) => Driver.ChangeZoom(delta);
 
@@ -45,7 +57,10 @@ public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpda
         base.OnEnable();
         Listen(UEvent.OnPreviewToggle, available => IsClickAvailable = available);
         Listen(Map.MovedByUser, Driver.TakeUserMove);
-        ResetPosition();
+        if (_place is { } place)
+            Driver.LookAt(place);
+        else
+            ResetPosition();
     }
 
     protected override void OnDisable()
