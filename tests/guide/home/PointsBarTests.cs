@@ -1,6 +1,6 @@
 using Orvenda.Core;
-using Orvenda.Engine.UI;
 using Orvenda.Engine.Device;
+using Orvenda.Engine.UI;
 using POI;
 using static Orvenda.Guide.Tests.Home.MainSceneFixture;
 
