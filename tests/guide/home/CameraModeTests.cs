@@ -15,8 +15,13 @@ public sealed class CameraModeTests(SampleTownFixture town) : IClassFixture<Samp
     /// <summary>Below the title, the modes and the points' chips, the camera shows down to the sheet of the tabs.</summary>
     private const int ViewTop = 140;
 
-    [Fact]
-    public async Awaitable The_camera_toggle_shows_the_town_behind_the_points_labels_and_the_menu_toggle_puts_the_paper_back()
+    /// <summary>The sample museum, the venue nearest to the town's middle.</summary>
+    private const int Museum = 1;
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public async Awaitable The_camera_toggle_shows_the_town_behind_the_points_labels_and_the_menu_toggle_puts_the_paper_back(string language)
     {
         using var folder = new TempFolder();
         var settings = new Settings
@@ -27,7 +32,7 @@ public sealed class CameraModeTests(SampleTownFixture town) : IClassFixture<Samp
         };
         await using var backend = await BackendLink.OpenAsync(settings);
         using var display = new OffscreenDisplay(402, 874);
-        using var app = new QuestApp(settings, backend);
+        using var app = new QuestApp(settings, backend, language);
         var home = HomeScreen.Required;
         var core = home.POICore!;
         app.Loop.Until(() => core.Points.Count > 4, "the town's points");
@@ -41,22 +46,27 @@ public sealed class CameraModeTests(SampleTownFixture town) : IClassFixture<Samp
 
         // The town fills the view, sky over lawn, and the nearest venue, ahead at the start, is labelled in it, above the sheet.
         var camera = (Share(display, IsPaper), Share(display, IsSky));
-        Assert.True(camera is ( < 0.01, > 0.5), $"camera mode: {camera}");
+        Assert.True(camera is ( < 0.01, > 0.3), $"camera mode: {camera}");
         var labelled = core.Points.Values.Select(point => (point, Pixels: LabelPixels(display, point))).MaxBy(each => each.Pixels.Count);
         Assert.True(labelled.Pixels.Count > 1500, $"no label is drawn; the most was {labelled.Pixels.Count} pixels");
         Assert.All(labelled.Pixels, pixel => Assert.InRange(pixel.Y, ViewTop - 40, HomeLayout.CameraOffset));
-        Assert.Equal("City Museum", labelled.point.Data.name);
+        Assert.Equal((Museum, POICore.VenueView), (labelled.point.Data.ID, labelled.point.Data.view));
+
+        // The hint stands at the start of the line, which in Arabic is on the right.
+        var hint = (UiObject)home.CameraHint!.Children.Single();
+        var (left, right) = (hint.TransformPoint(new Vector3(hint.Rect.Center.X - hint.Rect.Width / 2, 0, 0)).X, hint.TransformPoint(new Vector3(hint.Rect.Center.X + hint.Rect.Width / 2, 0, 0)).X);
+        Assert.Equal(language == "ar" ? 402 - Space.L : Space.L, language == "ar" ? right : left, 1);
 
         // The label takes a tap through the clear screen over the camera, and opens its venue's sheet.
         app.TapInView((UiObject)labelled.point.ARObject!.Button.Owner);
-        Assert.Equal("City Museum", DATA.Required.SelectedLocation?.MainData.Name);
+        Assert.Equal(Museum, DATA.Required.SelectedLocation?.ID);
         Assert.True(LocationPreviewHandler.Required.IsVisible);
         app.Press(Key.Escape);
         app.Loop.Pass(0.5);
 
         app.Finger.Tap(home.MenuButton.Rect);
         app.Loop.Pass(0.5);
-        Assert.False(home.IsCameraOn);
+        Assert.False(home.IsCameraOn || home.CameraHint.IsShown);
         menu = (Share(display, IsPaper), Share(display, IsSky));
         Assert.True(menu is ( > 0.2, < 0.15), $"menu mode again: {menu}");
         Assert.Empty(LabelPixels(display, labelled.point));

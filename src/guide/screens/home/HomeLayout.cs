@@ -12,6 +12,7 @@ public static class HomeLayout
     private const float MapHeight = 130;
     private const float HeaderHeight = 64;
     private const float SearchHeight = 48;
+    private const float HintWidth = 300;
 
     /// <summary>Where the tabs begin in menu mode: right under the header, the search and the map.</summary>
     public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + MapHeight + Space.M;
@@ -47,7 +48,7 @@ public static class HomeLayout
             .Padding(new Insets(0, 0, 0, TabBarLayout.Height))
             .With(new Image { Color = Palette.Paper }, out var sheet);
 
-        return Layers(top, panel).Named("Home")
+        return Layers(top, CameraHint(out var hint), panel).Named("Home")
             .With(new Image { Color = Palette.Paper }, out var backdrop)
             .With(new Canvas())
             .With(new HomeScreen
@@ -62,6 +63,7 @@ public static class HomeLayout
                 MenuOffset = MenuOffset,
                 CameraOffset = CameraOffset,
                 Panel = panel,
+                CameraHint = hint,
                 Sheet = sheet,
                 Mask = scroll.Get<Mask>(),
                 Scroll = scrollElement,
@@ -70,6 +72,29 @@ public static class HomeLayout
                 Loaded = loaded.Get<Loaded>(),
                 Backdrops = [backdrop],
             });
+    }
+
+    /// <summary>
+    /// What the camera mode is for, on a dark pill at the start of the line under the points' chips: on the left, and in
+    /// Arabic on the right.
+    /// </summary>
+    private static UiObject CameraHint(out UiObject hint)
+    {
+        var pill = Row(Space.S, Icon("explore", 20, Palette.White), Words("CameraModeHint", Typo.Caption, Palette.White, maxLines: 2).FillWidth())
+            .Named("Hint").Padding((Space.M, Space.S))
+            .With(new Image { Color = Palette.Overlay, Radius = Radius.Card });
+        pill.MaxSize = new Vector2(HintWidth, float.PositiveInfinity);
+        var top = HeaderHeight + Space.M + Space.Touch + Space.M;
+        hint = Column(pill).Named("Camera hint").Padding((Space.L, 0)).PinnedTo(new Vector2(0, 1), new Vector2(0, -top))
+            .With(new LocalizedElement
+            {
+                ChangeAligment = true,
+                DefaultAligment = new Vector2(0, 1),
+                ArabicAligment = new Vector2(1, 1),
+                Offset = new Vector2(0, -top),
+            })
+            .Inactive();
+        return hint;
     }
 
     /// <summary>
