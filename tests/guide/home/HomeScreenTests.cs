@@ -68,6 +68,8 @@ public sealed class HomeScreenTests
         using var scene = new MainSceneFixture();
         scene.Open(Venue(1, "City Museum", "museum"), Venue(2, "Swan Park", "park"));
 
+        // The second card begins below the fold, under the tab bar, until the list is scrolled.
+        scene.WheelDown(scene.Home.Scroll.Owner, notches: 2);
         scene.Tap(scene.Home.Locations.Cards["ID: 2"].Owner);
         scene.Settle();
 

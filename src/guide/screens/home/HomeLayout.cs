@@ -14,8 +14,8 @@ public static class HomeLayout
     private const float SearchHeight = 48;
     private const float HintWidth = 300;
 
-    /// <summary>Where the tabs begin in menu mode: right under the header, the search and the map.</summary>
-    public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + MapHeight + Space.M;
+    /// <summary>Where the tabs begin in menu mode: right under the header, the search, the points' chips and the map.</summary>
+    public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + Space.Touch + Space.M + MapHeight + Space.M;
 
     /// <summary>Where the tabs begin in camera mode, leaving the upper part of the screen to the camera.</summary>
     public const float CameraOffset = 520;
@@ -26,11 +26,11 @@ public static class HomeLayout
         var header = Row(Space.M, Words("HomeTitle", Typo.Display, maxLines: 1).FillWidth(), ModeToggle(out var menu, out var camera))
             .Height(HeaderHeight).Padding(new Insets(Space.L, Space.M, Space.L, 0));
         var search = SearchField(out var input, "SearchVenues").Height(SearchHeight).Margins((Space.L, 0));
-        var map = HomeMapLayout.Build(out var mapView, out var pins).Margins((Space.L, 0));
+        var map = HomeMapLayout.Build(out var mapView, out var pins).Height(MapHeight).Margins((Space.L, 0));
 
-        // The points' chips float over the top of the map, and stay where they are over the camera when the map goes.
-        var points = PointsBar(pins, pointsInView).Aligned(null, Align.Start).Margins(new Insets(0, Space.S, 0, 0));
-        var top = Column(Space.M, header, search, Layers(map, points).Named("Map area").Height(MapHeight)).Named("Top");
+        // The points' chips stand over the map, whose points they choose, and over the camera when the map goes.
+        var points = PointsBar(pins, pointsInView);
+        var top = Column(Space.M, header, search, points, map).Named("Top");
 
         var chips = ChipBar(out var filter, () => Chip(out _),
             Chip(out _, "AllVenues", "Locations", "Category"),
@@ -110,9 +110,9 @@ public static class HomeLayout
             .With(new Button())
             .With(new ButtonElement { HasVisualFeedback = false }, out var citiesOn);
         var categories = CategoryChips(out var categoryFilter);
-        var categoryRow = Row(city.Margins(new Insets(Space.L + Space.S, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
+        var categoryRow = Row(city.Margins(new Insets(Space.L, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
 
-        var close = Raised(IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink)).Margins(new Insets(Space.L + Space.S, 0, 0, 0));
+        var close = Raised(IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink)).Margins(new Insets(Space.L, 0, 0, 0));
         var cityChips = ChipBar(out var cityFilter, () => Raised(Chip(out _))).FillWidth();
         var cityRow = Row(close, cityChips).Named("Cities").Inactive();
 
