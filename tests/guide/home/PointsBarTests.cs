@@ -39,6 +39,8 @@ public sealed class PointsBarTests
         finger.Tap("Pinehill");
         scene.Settle();
         Assert.Equal(["Ferry landing", "Pine lookout"], Pins(home));
+        scene.Loop.Pass(1);
+        Assert.Equal(["Ferry landing", "Pine lookout"], PinsInFrame(home));
         Assert.Equal(["All", "Park", "Sight"], core.CategoryFilter!.Buttons.Select(chip => chip.Name == POICore.AllCategories ? "All" : chip.Name));
         Assert.True(finger.Sees("Park") && finger.Sees("Sight"));
 
@@ -58,6 +60,19 @@ public sealed class PointsBarTests
         finger.Tap("All");
         scene.Settle();
         Assert.Equal(["Ferry landing", "Pine lookout"], Pins(home));
+    }
+
+    /// <summary>The names of the markers whose middle lies inside the home map's frame, in order.</summary>
+    private static List<string> PinsInFrame(HomeScreen home)
+    {
+        var frame = home.MapRect;
+        bool Inside(UiObject pin)
+        {
+            var middle = frame.InverseTransformPoint(pin.TransformPoint(new Vector3(pin.Rect.Center, 0)));
+            return frame.Rect.Contains(new Vector2(middle.X, middle.Y));
+        }
+        return [.. home.MapRect.Subtree().Select(node => node.Find<POIObjectMap>()).OfType<POIObjectMap>()
+            .Where(pin => pin.Owner.IsActive && Inside((UiObject)pin.Owner)).Select(pin => Markup.Strip(pin.TitleText!.Text.Text)).Order()];
     }
 
     /// <summary>The names of the markers on the home map, in order.</summary>
