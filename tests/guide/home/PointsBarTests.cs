@@ -34,9 +34,12 @@ public sealed class PointsBarTests
         Assert.Contains("Brightwater", Texts(home.Owner));
 
         // The city opens the chips of the cities in place of the categories; another city brings its own points and categories.
+        scene.Tap(home.CameraButton.Owner);
         scene.Tap(core.CityFilterButtonOn!.Owner);
         Assert.False(finger.Sees("Sight"));
         finger.Tap("Pinehill");
+        scene.Settle();
+        scene.Tap(home.MenuButton.Owner);
         scene.Settle();
         Assert.Equal(["Ferry landing", "Pine lookout"], Pins(home));
         scene.Loop.Pass(1);

@@ -12,7 +12,7 @@ public static class HomeLayout
     private const float MapHeight = 130;
     private const float HeaderHeight = 64;
     private const float SearchHeight = 48;
-    private const float HintWidth = 300;
+    private const float HintWidth = 370;
 
     /// <summary>Where the tabs begin in menu mode: right under the header, the search, the points' chips and the map.</summary>
     public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + Space.Touch + Space.M + MapHeight + Space.M;
@@ -80,7 +80,7 @@ public static class HomeLayout
     /// </summary>
     private static UiObject CameraHint(out UiObject hint)
     {
-        var pill = Row(Space.S, Icon("explore", 20, Palette.White), Words("CameraModeHint", Typo.Caption, Palette.White, maxLines: 2).FillWidth())
+        var pill = Row(Space.S, Icon("explore", 20, Palette.White), Words("CameraModeHint", Typo.Caption, Palette.White, maxLines: 3).FillWidth())
             .Named("Hint").Padding((Space.M, Space.S))
             .With(new Image { Color = Palette.Overlay, Radius = Radius.Card });
         pill.MaxSize = new Vector2(HintWidth, float.PositiveInfinity);
