@@ -12,7 +12,7 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 {
     public const string AllCategories = "All";
 
-    /// <summary>Metres from a city's middle within which the visitor is taken to be in it, whatever its range says.</summary>
+    /// <summary>Metres from a point within which the visitor is taken to be in its city, whatever the city's range says.</summary>
     private const double NearCity = 3000;
 
     /// <summary>The view of the points made from the catalogue's venues.</summary>
@@ -115,7 +115,6 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
             Clear();
             CurrentCity = name;
             HomeScreenMap.Ref?.ResetPosition();
-            ShowCity();
             CityFilter?.IndicatorClick(CityFilterType, name);
             CurrentCityText?.SetTextForce(name);
             CurrentCityComponent?.UpdateLayout().Forget();
@@ -135,6 +134,7 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
             // The bar lights its chip by itself while it runs; it may not run yet when the catalogue is first built.
             CategoryFilter?.IndicatorClick(type, name);
             CurrentPOIs = list.GetPOIsByCityAndType(CurrentCity, name);
+            ShowAwayPoints();
             CreatePOIs(_filterCts.Token).Forget();
         }
     }
@@ -290,8 +290,8 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
 
     /// <summary>
     /// Names the city of each built-in point as the venues name it, so that a town's sights and its venues are one city
-    /// in every language; a city without venues keeps the name that the list of cities gives it in this language. A
-    /// point's city is the known city of its name, in any language, or else the one whose range holds it.
+    /// in every language. A point's city is the known city of its name, in any language, or else the one whose range
+    /// holds it.
     /// </summary>
     private static void PlaceInVenueCities(IEnumerable<PointOfInterest> points, List<LocationItem> venues)
     {
@@ -309,22 +309,24 @@ public sealed class POICore : ReferenceBehaviour<POICore>, ILateUpdatable
                     .OrderBy(entry => entry.Distance)
                     .Select(entry => entry.City)
                     .FirstOrDefault();
-            if (known is not null)
-                point.city = names.TryGetValue(known.id, out var name) ? name : known.name;
+            if (known is not null && names.TryGetValue(known.id, out var name))
+                point.city = name;
         }
     }
 
     /// <summary>
-    /// The home map follows the visitor in their own city; a city chosen farther than its range from them is shown
-    /// from its middle instead, so that its points are on the map.
+    /// The home map follows the visitor in their own city; the points of a city farther than its range from them are
+    /// shown together instead.
     /// </summary>
-    private void ShowCity()
+    private void ShowAwayPoints()
     {
-        if (HomeScreenMap.Ref is not { } map || DATA.Ref?.Cities.Find(city => city.name == CurrentCity) is not { } city)
+        if (HomeScreenMap.Ref is not { } map || CurrentPOIs.Count == 0 || UserFix.Position is not { } fix)
             return;
-        var middle = new GeoPoint(city.gps.latitude, city.gps.longitude);
-        if (UserFix.Position is { } fix && fix.DistanceTo(middle) > Math.Max(city.range, NearCity))
-            map.ShowPlace(middle);
+        var places = CurrentPOIs.Select(point => new GeoPoint(point.gps.latitude, point.gps.longitude)).ToList();
+        var city = DATA.Ref?.Cities.Find(known => known.name == CurrentCity);
+        var reach = Math.Max(city?.range ?? 0, NearCity);
+        if (places.TrueForAll(place => fix.DistanceTo(place) > reach))
+            map.ShowPlaces(places);
     }
 
     private void MeasureCities()

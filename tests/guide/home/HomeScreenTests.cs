@@ -68,6 +68,8 @@ public sealed class HomeScreenTests
         using var scene = new MainSceneFixture();
         scene.Open(Venue(1, "City Museum", "museum"), Venue(2, "Swan Park", "park"));
 
+        // The second card begins below the fold, under the tab bar, until the list is scrolled.
+        scene.WheelDown(scene.Home.Scroll.Owner, notches: 2);
         scene.Tap(scene.Home.Locations.Cards["ID: 2"].Owner);
         scene.Settle();
 
@@ -151,13 +153,32 @@ public sealed class HomeScreenTests
         scene.Open(Venue(1, "City Museum", "museum"));
         var home = scene.Home;
 
+        Assert.Equal(HomeLayout.MenuOffset, TabsTop(home), 1);
+        Assert.True(TabsTop(home) >= Bottom(home.MapRect));
+
+        // The tabs' sheet goes down to leave the upper part of the screen to the camera and the points' labels.
         scene.Tap(home.CameraButton.Owner);
-        Assert.Equal((false, false, true), (home.InputElement.IsShown, home.MapRect.IsShown, home.CameraButton.State));
+        Assert.Equal((false, false, true, true), (home.InputElement.IsShown, home.MapRect.IsShown, home.CameraButton.State, home.POICore!.IsVisible));
+        Assert.Equal(HomeLayout.CameraOffset, TabsTop(home), 1);
 
         UEvent.InvokeAction("Login");
         Assert.Equal((false, false), (home.InputElement.IsShown, home.IsMenuMode));
 
         scene.Tap(home.MenuButton.Owner);
-        Assert.Equal((true, true, false), (home.InputElement.IsShown, home.MapRect.IsShown, home.CameraButton.State));
+        Assert.Equal((true, true, false, false), (home.InputElement.IsShown, home.MapRect.IsShown, home.CameraButton.State, home.POICore.IsVisible));
+        Assert.Equal(HomeLayout.MenuOffset, TabsTop(home), 1);
     }
+
+    /// <summary>How far below the top of the screen the tab chips begin.</summary>
+    private static float TabsTop(HomeScreen home)
+    {
+        UiSystem.Current.Layout();
+        return FromTop(home.Filter.Rect, edge: 1);
+    }
+
+    private static float Bottom(UiObject rect) => FromTop(rect, edge: -1);
+
+    /// <summary>How far below the top of the screen an edge of a rectangle is: its upper edge (1) or its lower one (-1).</summary>
+    private static float FromTop(UiObject rect, int edge) =>
+        Screen.Size.Y - rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y + edge * rect.Rect.Height / 2, 0)).Y;
 }

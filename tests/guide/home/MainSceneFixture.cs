@@ -78,6 +78,14 @@ public sealed class MainSceneFixture : IDisposable
         Loop.Step();
     }
 
+    /// <summary>Turns the wheel towards the visitor over the middle of an object, such as a list, and lets it settle.</summary>
+    public void WheelDown(SceneObject over, float notches)
+    {
+        var rect = (UiObject)over;
+        UiSystem.Current.Wheel(rect.TransformPoint(new Vector3(rect.Rect.Center, 0)).AsVector2(), -notches);
+        Loop.Pass(0.5);
+    }
+
     /// <summary>The first shown object of this name under a root.</summary>
     public static UiObject Find(SceneObject root, string name) =>
         root.Subtree().OfType<UiObject>().FirstOrDefault(node => node.Name == name && node.IsShown)

@@ -185,6 +185,38 @@ public sealed class StartUpTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The notice for devices whose camera can be switched off in their own settings comes after the choice of language,
+    /// on such a device only: closed it comes again at the next start, skipped it does not.
+    /// </summary>
+    [Fact]
+    public async System.Threading.Tasks.Task The_device_notice_shows_on_a_samsung_device_until_it_is_skipped_for_good()
+    {
+        const string Notice = "If the camera stays dark", Samsung = "SAMSUNG ELECTRONICS CO., LTD.";
+        await using (var other = await Run.StartAsync(_folder, deviceMake: "Dell Inc."))
+        {
+            other.Finger.WaitFor("Продолжить");
+            other.Finger.Tap("English");
+            other.Finger.Tap(LanguageSelect.Required.PPButton.Rect);
+            other.Finger.Tap("Continue");
+            Assert.False(other.SeesOnTheWayHome(Notice));
+        }
+
+        (string Answer, int Stored)[] answers = [("Got it", 0), ("Don't show again", 1)];
+        foreach (var (answer, stored) in answers)
+        {
+            await using var run = await Run.StartAsync(_folder, deviceMake: Samsung);
+            run.Finger.WaitFor(Notice);
+            Assert.False(SCENE.IsActiveScene(SceneType.Main));
+            run.Finger.Tap(answer);
+            run.UntilHome();
+            Assert.Equal(stored, Platform.Preferences.GetInt(SamsungScreen.SkippedKey, -1));
+        }
+
+        await using var skipped = await Run.StartAsync(_folder, deviceMake: Samsung);
+        Assert.False(skipped.SeesOnTheWayHome(Notice));
+    }
+
     private const string Offline = "Нет сети. Открываем то, что уже сохранено.";
 
     private static uint Rgba(Color color) =>
@@ -214,13 +246,31 @@ public sealed class StartUpTests : IDisposable
         public List<string> Opened { get; } = [];
 
         public static async System.Threading.Tasks.Task<Run> StartAsync(
-            TempFolder folder, bool offline = false, string appVersion = "1.0", string? language = null)
+            TempFolder folder, bool offline = false, string appVersion = "1.0", string? language = null, string deviceMake = "")
         {
-            var settings = new Settings { DataFolder = folder["device"], ContentFolder = folder["content"], IsOffline = offline };
+            var settings = new Settings
+            {
+                DataFolder = folder["device"],
+                ContentFolder = folder["content"],
+                IsOffline = offline,
+                DeviceMake = deviceMake,
+            };
             return new Run(await BackendLink.OpenAsync(settings), settings, appVersion, language);
         }
 
         public void UntilHome() => Loop.Until(() => SCENE.IsActiveScene(SceneType.Main));
+
+        /// <summary>Goes on to the home screen, telling whether a text showed on the way.</summary>
+        public bool SeesOnTheWayHome(string text)
+        {
+            var seen = false;
+            Loop.Until(() =>
+            {
+                seen |= Finger.Sees(text);
+                return SCENE.IsActiveScene(SceneType.Main);
+            });
+            return seen;
+        }
 
         public async ValueTask DisposeAsync()
         {

@@ -12,6 +12,7 @@ public static class HomeLayout
     private const float MapHeight = 130;
     private const float HeaderHeight = 64;
     private const float SearchHeight = 48;
+    private const float HintWidth = 370;
 
     /// <summary>Where the tabs begin in menu mode: right under the header, the search, the points' chips and the map.</summary>
     public const float MenuOffset = HeaderHeight + Space.M + SearchHeight + Space.M + Space.Touch + Space.M + MapHeight + Space.M;
@@ -26,6 +27,8 @@ public static class HomeLayout
             .Height(HeaderHeight).Padding(new Insets(Space.L, Space.M, Space.L, 0));
         var search = SearchField(out var input, "SearchVenues").Height(SearchHeight).Margins((Space.L, 0));
         var map = HomeMapLayout.Build(out var mapView, out var pins).Height(MapHeight).Margins((Space.L, 0));
+
+        // The points' chips stand over the map, whose points they choose, and over the camera when the map goes.
         var points = PointsBar(pins, pointsInView);
         var top = Column(Space.M, header, search, points, map).Named("Top");
 
@@ -45,7 +48,7 @@ public static class HomeLayout
             .Padding(new Insets(0, 0, 0, TabBarLayout.Height))
             .With(new Image { Color = Palette.Paper }, out var sheet);
 
-        return Layers(top, panel).Named("Home")
+        return Layers(top, CameraHint(out var hint), panel).Named("Home")
             .With(new Image { Color = Palette.Paper }, out var backdrop)
             .With(new Canvas())
             .With(new HomeScreen
@@ -60,6 +63,7 @@ public static class HomeLayout
                 MenuOffset = MenuOffset,
                 CameraOffset = CameraOffset,
                 Panel = panel,
+                CameraHint = hint,
                 Sheet = sheet,
                 Mask = scroll.Get<Mask>(),
                 Scroll = scrollElement,
@@ -71,6 +75,29 @@ public static class HomeLayout
     }
 
     /// <summary>
+    /// What the camera mode is for, on a dark pill at the start of the line under the points' chips: on the left, and in
+    /// Arabic on the right.
+    /// </summary>
+    private static UiObject CameraHint(out UiObject hint)
+    {
+        var pill = Row(Space.S, Icon("explore", 20, Palette.White), Words("CameraModeHint", Typo.Caption, Palette.White, maxLines: 3).FillWidth())
+            .Named("Hint").Padding((Space.M, Space.S))
+            .With(new Image { Color = Palette.Overlay, Radius = Radius.Card });
+        pill.MaxSize = new Vector2(HintWidth, float.PositiveInfinity);
+        var top = HeaderHeight + Space.M + Space.Touch + Space.M;
+        hint = Column(pill).Named("Camera hint").Padding((Space.L, 0)).PinnedTo(new Vector2(0, 1), new Vector2(0, -top))
+            .With(new LocalizedElement
+            {
+                ChangeAligment = true,
+                DefaultAligment = new Vector2(0, 1),
+                ArabicAligment = new Vector2(1, 1),
+                Offset = new Vector2(0, -top),
+            })
+            .Inactive();
+        return hint;
+    }
+
+    /// <summary>
     /// The points of interest: the chosen city, which opens the chips of the other cities, and the chips of its
     /// categories. The points show on the map in menu mode and in the camera view in camera mode.
     /// </summary>
@@ -79,14 +106,14 @@ public static class HomeLayout
         var cityName = Text(out var cityText, Typo.Label, maxLines: 1);
         var city = Row(Space.XS, Icon("place", 20, Palette.Accent), cityName, Icon("expand_more", 20, Palette.Muted))
             .Named("City").Height(Space.Touch).Padding((Space.M, 0))
-            .With(new Image { Color = Palette.Card, Radius = Radius.Round })
+            .With(new Image { Color = Palette.Card, Radius = Radius.Round, Elevation = 1 })
             .With(new Button())
             .With(new ButtonElement { HasVisualFeedback = false }, out var citiesOn);
         var categories = CategoryChips(out var categoryFilter);
         var categoryRow = Row(city.Margins(new Insets(Space.L, 0, 0, 0)), categories.FillWidth()).Named("Point categories");
 
-        var close = IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink).Margins(new Insets(Space.L, 0, 0, 0));
-        var cityChips = ChipBar(out var cityFilter, () => Chip(out _)).FillWidth();
+        var close = Raised(IconButton(out var citiesOff, "close", Palette.Card, Palette.Ink)).Margins(new Insets(Space.L, 0, 0, 0));
+        var cityChips = ChipBar(out var cityFilter, () => Raised(Chip(out _))).FillWidth();
         var cityRow = Row(close, cityChips).Named("Cities").Inactive();
 
         return Layers(categoryRow, cityRow).Named("Points").Height(Space.Touch)
@@ -110,10 +137,17 @@ public static class HomeLayout
     /// <summary>The chips of a city's categories, after the one for all of them; the bar lights the chosen one itself.</summary>
     private static UiObject CategoryChips(out DynamicFilter filter)
     {
-        var all = Chip(out var allChip, "AllPoints", POICore.AllCategories, "POICategory");
+        var all = Raised(Chip(out var allChip, "AllPoints", POICore.AllCategories, "POICategory"));
         var row = Row(Space.S, all).Padding((Space.S, 0));
         var bar = Scroll(out _, row, horizontal: true).Named("Point chips").Height(Space.Touch).With(new ScrollElement(), out var scroll);
-        return bar.With(filter = new DynamicFilter { Scroll = scroll, Button = new SpawnObject(row, () => Chip(out _)), Buttons = [allChip] });
+        return bar.With(filter = new DynamicFilter { Scroll = scroll, Button = new SpawnObject(row, () => Raised(Chip(out _))), Buttons = [allChip] });
+    }
+
+    /// <summary>A chip lifted a little off the map or the camera picture under it.</summary>
+    private static UiObject Raised(UiObject chip)
+    {
+        chip.Get<Image>().Elevation = 1;
+        return chip;
     }
 
     /// <summary>The map and camera modes, as two icons in a soft pill; the chosen one sits on white.</summary>

@@ -44,6 +44,9 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
     /// <summary>The sheet that holds the tab chips and the scroll view, moved down in camera mode.</summary>
     public required UiObject Panel { get; init; }
 
+    /// <summary>What the camera mode is for, shown over the camera.</summary>
+    public UiObject? CameraHint { get; init; }
+
     /// <summary>The sheet's face, whose top corners round off over the camera.</summary>
     public Image? Sheet { get; init; }
 
@@ -118,6 +121,7 @@ public sealed class HomeScreen : ViewComponent<HomeScreen>
             return;
         var menu = mode == "Menu";
         InputElement.IsActive = MapRect.IsActive = menu;
+        CameraHint?.IsActive = !menu;
         Panel.OffsetMax = new Vector2(0, -(menu ? MenuOffset : CameraOffset));
         Sheet?.Radius = menu ? 0 : Corners.Top(Radius.Sheet);
         Scroll.ResetContent();

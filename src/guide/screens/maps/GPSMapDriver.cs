@@ -45,12 +45,14 @@ public sealed class GPSMapDriver(MapView map, bool wholeZoom)
         }
     }
 
-    /// <summary>Goes to a place at the start zoom and stays there rather than following the visitor.</summary>
-    public void LookAt(GeoPoint place)
+    /// <summary>Goes to a place, at the start zoom or a given one, and stays there rather than following the visitor.</summary>
+    public void LookAt(GeoPoint place, float? zoom = null)
     {
         ResetPosition(place);
         IsFollowing = false;
         TargetCenterLatLon = place;
+        if (zoom is { } wanted)
+            TargetZoom = Math.Clamp(wholeZoom ? MathF.Floor(wanted) : wanted, MinZoom, MaxZoom);
     }
 
     public void ChangeZoom(float delta) => TargetZoom = Math.Clamp(TargetZoom + delta, MinZoom, MaxZoom);
