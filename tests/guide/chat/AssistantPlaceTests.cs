@@ -42,6 +42,9 @@ public sealed class AssistantPlaceTests(SampleTownFixture town) : IClassFixture<
         app.Finger.WaitFor("Find a marker");
         app.Tap("Start");
         app.Loop.Until(() => ARSceneController.Ref?.IsCalibrated == true);
+
+        // The entrance poster is a step of an achievement: its pop-up comes first.
+        app.Tap("Continue");
         app.Finger.Tap(Button("Venue assistant"));
         AssertChat(app, display, Museum, Greeting);
         app.Press(Key.Escape);

@@ -30,6 +30,8 @@ public sealed class RouteRewardTests(SampleTownFixture town) : IClassFixture<Sam
         finger.WaitFor("Navigate");
         app.Tap("Journey through time");
         app.Tap("Start");
+        app.Finger.WaitFor("Find a marker");
+        app.Tap("Start");
         app.Tap("Skip");
         app.Tap("Start the stage");
         finger.WaitFor("Find this poster");
