@@ -26,6 +26,10 @@ public sealed class Visitor
     /// <summary>Degrees from straight at a wall within which a step stops at it rather than glancing off.</summary>
     private const float StraightAtWall = 6;
 
+    /// <summary>How many headings are tried for the way out of a ride, and how far along each one, in metres.</summary>
+    private const int WayOutHeadings = 24;
+    private const float WayOutReach = 20;
+
     /// <summary>The part of a step made in full that counts as met by no wall.</summary>
     private const float FreeStep = 0.98f;
 
@@ -200,9 +204,28 @@ public sealed class Visitor
             : _venue.Items.Where(item => item.id != ride.id && group.Contains(item.id) && item.floor != ride.floor);
     }
 
+    /// <summary>Steps off a ride facing the way out, as one does off a lift or an escalator, rather than its back wall.</summary>
     private void Arrive(ItemObject ride)
     {
         var floor = _venue.Floor(ride.floor)!;
         Place(floor, PlaceOf(ride) with { Y = floor.Level }, Yaw, Pitch);
+        Place(floor, Feet, WayOut(floor.Ground, Feet) ?? Yaw, Pitch);
+    }
+
+    /// <summary>The heading in which the floor lies open farthest from a point, or nothing when it is open nowhere.</summary>
+    private static float? WayOut(NavMesh ground, Vector3 from)
+    {
+        float? best = null;
+        var farthest = 0f;
+        for (var yaw = 0f; yaw < 360; yaw += 360f / WayOutHeadings)
+        {
+            var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, yaw, 0));
+            var open = 0f;
+            while (open < WayOutReach && ground.CanSee(from, from + ahead * (open + 1)))
+                open++;
+            if (open > farthest)
+                (best, farthest) = (yaw, open);
+        }
+        return best;
     }
 }

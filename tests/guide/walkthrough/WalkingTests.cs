@@ -70,9 +70,12 @@ public sealed class WalkingTests(SampleTownFixture town) : IClassFixture<SampleT
         Assert.Equal(("2", true), (visitor.Floor!.Name, Vector3.Distance(visitor.Feet, new Vector3(0, 5, 28)) < 1));
         Assert.False(visitor.Ride(1));
 
+        // Off each ride the visitor faces the way out: down the long gallery, and from the lift into the star hall.
+        Assert.InRange(Vector3.Transform(Vector3.UnitZ, visitor.Eye.Rotation).Z, -1, -0.95f);
         Assert.True(scene.Source.TakeRide("3"));
         Assert.Equal("3", visitor.Floor!.Name);
         Assert.InRange(visitor.Feet.Z, -4, 0);
+        Assert.InRange(Vector3.Transform(Vector3.UnitZ, visitor.Eye.Rotation).Z, 0.95f, 1);
         Assert.False(scene.Source.TakeRide("9"));
 
         Press(scene, Key.PageDown);
