@@ -1,4 +1,5 @@
 using Orvenda.Core;
+using Orvenda.Engine.Navigation;
 using Orvenda.Guide;
 
 namespace Orvenda.Desktop.Walkthrough;
@@ -21,6 +22,16 @@ public sealed class Visitor
     public const float StartDistance = 3;
 
     private const float SteepestLook = 70;
+
+    /// <summary>Degrees from straight at a wall within which a step stops at it rather than glancing off.</summary>
+    private const float StraightAtWall = 6;
+
+    /// <summary>How many headings are tried for the way out of a ride, and how far along each one, in metres.</summary>
+    private const int WayOutHeadings = 24;
+    private const float WayOutReach = 20;
+
+    /// <summary>The part of a step made in full that counts as met by no wall.</summary>
+    private const float FreeStep = 0.98f;
 
     private readonly WalkVenue _venue;
 
@@ -60,7 +71,26 @@ public sealed class Visitor
         var turn = Rotations.Euler(0, Yaw, 0);
         var step = (Vector3.Transform(Vector3.UnitX, turn) * direction.X + Vector3.Transform(Vector3.UnitZ, turn) * direction.Y)
             * Speed * seconds;
-        Feet = Floor.Ground.Slide(Feet, step);
+        Feet = Slide(Floor.Ground, Feet, step);
+    }
+
+    /// <summary>
+    /// A step that runs into a wall glances off it at the pace of the step: someone who walks at a jamb beside a doorway
+    /// keeps going along the wall and round the jamb, where the floor alone would let them creep along at the small part
+    /// of the step that points along the wall. Only a step almost straight at the wall stops there.
+    /// </summary>
+    public static Vector3 Slide(NavMesh ground, Vector3 from, Vector3 step)
+    {
+        var wanted = Plan(step).Length();
+        var to = ground.Slide(from, step);
+        var along = Plan(to - from);
+        var made = along.Length();
+        if (made >= wanted * FreeStep || made <= wanted * MathF.Sin(float.DegreesToRadians(StraightAtWall)))
+            return to;
+
+        // The rest of the step follows the way that the wall let it go, and may glance off the next wall in turn.
+        var rest = Vector2.Normalize(along) * (wanted - made);
+        return ground.Slide(to, new Vector3(rest.X, 0, rest.Y));
     }
 
     public void Look(float yaw, float pitch)
@@ -181,9 +211,28 @@ public sealed class Visitor
             : _venue.Items.Where(item => item.id != ride.id && group.Contains(item.id) && item.floor != ride.floor);
     }
 
+    /// <summary>Steps off a ride facing the way out, as one does off a lift or an escalator, rather than its back wall.</summary>
     private void Arrive(ItemObject ride)
     {
         var floor = _venue.Floor(ride.floor)!;
         Place(floor, PlaceOf(ride) with { Y = floor.Level }, Yaw, Pitch);
+        Place(floor, Feet, WayOut(floor.Ground, Feet) ?? Yaw, Pitch);
+    }
+
+    /// <summary>The heading in which the floor lies open farthest from a point, or nothing when it is open nowhere.</summary>
+    private static float? WayOut(NavMesh ground, Vector3 from)
+    {
+        float? best = null;
+        var farthest = 0f;
+        for (var yaw = 0f; yaw < 360; yaw += 360f / WayOutHeadings)
+        {
+            var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, yaw, 0));
+            var open = 0f;
+            while (open < WayOutReach && ground.CanSee(from, from + ahead * (open + 1)))
+                open++;
+            if (open > farthest)
+                (best, farthest) = (yaw, open);
+        }
+        return best;
     }
 }

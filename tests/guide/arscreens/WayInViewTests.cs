@@ -99,13 +99,17 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         var items = WorldItemManager.Ref!.WorldItems;
         var target = visit.Finder.WorldItemObject!;
 
-        // Looking along the path, then at the target over ten metres away.
+        // Walls hide the boat's card from the entrance, so the visitor first walks on until the boat is in sight.
+        for (var walked = 0; walked < 15 && !visit.Finder.InSight(visit.Camera.Owner.Position, target.Position); walked++)
+            visit.WalkAlongThePath(1);
+
+        // Looking along the path, then at the target over five metres away.
         foreach (var look in new[] { visit.AlongThePath(6), target.Position })
         {
             visit.TurnTowards(look);
             var shown = items.Where(item => item.DetachObject!.IsActive && item.ARObjects[0].Owner.IsActive)
                 .Select(item => (Item: item, Area: Area(visit, item))).Where(each => each.Area is not null).ToList();
-            Assert.Contains(shown, each => each.Item == target && target.Distance > 10);
+            Assert.Contains(shown, each => each.Item == target && target.Distance > 5);
 
             foreach (var (item, area) in shown)
             {
@@ -129,6 +133,55 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
         var accent = visit.PixelsOf(target.ARObjects[0].Owner).Count(pixel => IsAccent(pixel.Colour));
         Assert.True(accent > 400, $"The target's card has {accent} pixels of the accent.");
     }
+
+    /// <summary>
+    /// From the entrance the poster's wall hides the pendulum, whose card would stand right over that wall. The card
+    /// waits until the pendulum is in sight, down the way through the doorway; no other card shows through a wall either.
+    /// </summary>
+    [Fact]
+    public void No_card_is_drawn_over_a_wall_that_hides_its_item_and_the_targets_shows_once_in_sight()
+    {
+        using var visit = MuseumVisit.Navigate(town, "Great pendulum");
+        var target = visit.Finder.WorldItemObject!;
+        var signs = WorldItemManager.Ref!.WorldItems.Select(item => item.DetachObject!).ToArray();
+
+        visit.TurnTowards(target.Position);
+        Assert.False(visit.Finder.InSight(visit.Camera.Owner.Position, target.Position));
+        var hidden = Area(visit, target);
+        Assert.NotNull(hidden);
+        var over = visit.PixelsOf(signs).Count(pixel => Holds(hidden.Value, pixel.At));
+        Assert.True(over == 0, $"{over} pixels of cards are drawn where the hidden pendulum's card would stand.");
+
+        // All round, the lobby's own cards show, and none of the rooms behind its walls.
+        var seen = 0;
+        for (var turn = 0; turn < 4; turn++, visit.TurnBy(90))
+            seen += CardsInSight(visit);
+        Assert.True(seen > 0);
+
+        for (var walked = 0; walked < 12 && !visit.Finder.InSight(visit.Camera.Owner.Position, target.Position); walked++)
+            visit.WalkAlongThePath(1);
+        visit.TurnTowards(target.Position);
+        Assert.True(visit.Finder.InSight(visit.Camera.Owner.Position, target.Position));
+        var shown = visit.PixelsOf(target.DetachObject!).Count;
+        Assert.True(shown > 2000, $"The pendulum's card shows {shown} pixels once in sight.");
+        CardsInSight(visit);
+    }
+
+    /// <summary>How many cards show on the screen; each must belong to an item in sight from the eye, or to one of another floor.</summary>
+    private static int CardsInSight(MuseumVisit visit)
+    {
+        var eye = visit.Camera.Owner.Position;
+        var drawn = WorldItemManager.Ref!.WorldItems
+            .Where(item => item.DetachObject!.IsActive && item.ARObjects.Count > 0 && item.ARObjects[0].Owner.IsActive && Area(visit, item) is not null)
+            .ToList();
+        Assert.All(drawn, item => Assert.True(item.Floor != visit.Finder.CurrentFloor || visit.Finder.InSight(eye, item.Position),
+            $"The card of {item.Name} shows, which a wall hides from {eye}."));
+        return drawn.Count;
+    }
+
+    /// <summary>Whether a pixel of the picture, from its top left, lies in an area of the screen, from its lower left.</summary>
+    private static bool Holds(Rect area, Vector2 pixel) =>
+        pixel.X >= area.X && pixel.X <= area.Max.X && Screen.Height - pixel.Y >= area.Y && Screen.Height - pixel.Y <= area.Max.Y;
 
     /// <summary>How many metres of the way the visitor sees from where they stand.</summary>
     private static float InSight(MuseumVisit visit)

@@ -33,6 +33,30 @@ public sealed class WalkingTests(SampleTownFixture town) : IClassFixture<SampleT
         Assert.Equal((yaw - 100 * 60f / Screen.Height + 360) % 360, visitor.Yaw, 2);
     }
 
+    /// <summary>
+    /// From the entrance, the poster's wall stands between the two doorways into the great hall. Someone who sets off
+    /// at a slant towards either doorway meets the jamb beside it, glances off along the wall and goes through.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(0, -15)]
+    [InlineData(-1, 20)]
+    [InlineData(1, -8)]
+    public void Walking_at_a_slant_into_the_jamb_beside_the_entrance_poster_glides_through_the_doorway(float sideways, float turn)
+    {
+        using var scene = new WalkScene(town, "museum");
+        var visitor = scene.Visitor;
+        Hold(scene, sideways < 0 ? Key.A : Key.D, seconds: MathF.Abs(sideways) / Visitor.Speed);
+
+        // A drag of the world to the left turns the view to the right.
+        UiSystem.Current.PointerDown(new Vector2(200, 400));
+        UiSystem.Current.PointerMove(new Vector2(200 - turn * Screen.Height / 60f, 400));
+        UiSystem.Current.PointerUp(new Vector2(200 - turn * Screen.Height / 60f, 400));
+        Hold(scene, Key.W, seconds: 6);
+
+        Assert.True(visitor.Feet.Z > 9.5f && MathF.Sign(visitor.Feet.X) == MathF.Sign(turn), $"The visitor stands at {visitor.Feet}.");
+    }
+
     [Fact]
     public void Rides_change_floors_by_page_keys_at_a_lift_or_escalator_and_when_the_app_confirms_one()
     {
@@ -46,9 +70,12 @@ public sealed class WalkingTests(SampleTownFixture town) : IClassFixture<SampleT
         Assert.Equal(("2", true), (visitor.Floor!.Name, Vector3.Distance(visitor.Feet, new Vector3(0, 5, 28)) < 1));
         Assert.False(visitor.Ride(1));
 
+        // Off each ride the visitor faces the way out: down the long gallery, and from the lift into the star hall.
+        Assert.InRange(Vector3.Transform(Vector3.UnitZ, visitor.Eye.Rotation).Z, -1, -0.95f);
         Assert.True(scene.Source.TakeRide("3"));
         Assert.Equal("3", visitor.Floor!.Name);
         Assert.InRange(visitor.Feet.Z, -4, 0);
+        Assert.InRange(Vector3.Transform(Vector3.UnitZ, visitor.Eye.Rotation).Z, 0.95f, 1);
         Assert.False(scene.Source.TakeRide("9"));
 
         Press(scene, Key.PageDown);

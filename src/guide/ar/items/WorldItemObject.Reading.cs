@@ -42,6 +42,17 @@ public sealed partial class WorldItemObject
         return SmallestTitle * seen / (title * metresPerUnit * screenUnits);
     }
 
+    /// <summary>
+    /// Whether the item is in sight from the eye across the floor, with no wall between, as the way is drawn. Items of
+    /// other floors are left to their floor's showing, and without a path finder nothing is hidden.
+    /// </summary>
+    internal bool IsInSight()
+    {
+        if (Camera is not { } camera || PathFinder.Ref is not { } finder || FloorManager.Key(Floor) != FloorManager.Key(finder.CurrentFloor))
+            return true;
+        return finder.InSight(camera.Position, Position);
+    }
+
     /// <summary>How high the sign's foot is lifted off the item so that it stands above the eye, and so above the floor's horizon.</summary>
     private float LiftAboveEye()
     {

@@ -144,7 +144,8 @@ public sealed partial class WorldItemObject : Component
     {
         var floating = isFloatPointEnabled && _floatingPoint;
         // The sign of the item that the way leads to shows from afar too.
-        IsAvailable = isFloatPointEnabled ? isVisible : isVisible && (!isFar || IsWayTarget);
+        // Nor does a sign show through a wall, which would invite a walk into it.
+        IsAvailable = isFloatPointEnabled ? isVisible : isVisible && (!isFar || IsWayTarget) && IsInSight();
         PlaceSign(floating);
         ScaleSign(floating);
         Face(isFloatPointEnabled || _lookAtUser);
