@@ -31,6 +31,25 @@ public class LevelTests
         Assert.Contains(paths, path => path.Corners.Max(corner => corner.Y) - path.Corners.Min(corner => corner.Y) >= 3);
     }
 
+    /// <summary>
+    /// Ways from one storey down a flight to another, in a building of three storeys, where a way with bends at the
+    /// flight's ends is shorter seen from above than one that crosses the flight on a long diagonal.
+    /// </summary>
+    [Theory]
+    [InlineData(27.32498f, 8, 3.2488735f, 17.575415f, 4, 5.78837f)]
+    [InlineData(18.19378f, 0, 20.918682f, 41.80464f, 8, 29.585995f)]
+    public void A_way_down_a_flight_is_the_shortest_seen_from_above(
+        float fromX, float fromY, float fromZ, float toX, float toY, float toZ)
+    {
+        var level = Level.Generate(2);
+        var (from, to) = (new Vector3(fromX, fromY, fromZ), new Vector3(toX, toY, toZ));
+
+        var path = NavMesh.Build(level.Mesh.Vertices, level.Mesh.Indices).FindPath(from, to);
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Assert.InRange(PlanLength(path), 30, new LevelPaths(level).Shortest(from, to) * 1.005);
+    }
+
     [Fact]
     public void A_goal_on_a_ledge_too_narrow_to_stand_on_is_not_reached()
     {

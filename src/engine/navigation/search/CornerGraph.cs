@@ -64,6 +64,13 @@ internal sealed class CornerGraph
         return [.. corners];
     }
 
+    /// <summary>
+    /// How far apart two places are, seen from above: the measure of every path. The straight line between two corners in
+    /// space is not what is walked where the floor between them slopes or steps, and measured so it favours a way that
+    /// crosses a flight on a long diagonal over one that bends at the flight's ends.
+    /// </summary>
+    public static float Span(Vector3 one, Vector3 other) => float.Hypot(one.X - other.X, one.Z - other.Z);
+
     /// <summary>The passes that can follow a pass.</summary>
     public ReadOnlySpan<Link> LinksOf(int pass) => _links.AsSpan(_firstLinks[pass], _firstLinks[pass + 1] - _firstLinks[pass]);
 
@@ -71,7 +78,7 @@ internal sealed class CornerGraph
     {
         sight.LookOn(Corners[pass / 2], pass % 2);
         var from = Positions[pass / 2];
-        links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(from, Positions[next / 2])))];
+        links[pass] = [.. sight.Passes.Select(next => new Link(next, Span(from, Positions[next / 2])))];
         return sight;
     }
 

@@ -37,7 +37,7 @@ internal sealed class PathSearch
     /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
     public List<Spot>? Find(Spot start, Spot goal)
     {
-        var distance = Vector3.Distance(start.Position, goal.Position);
+        var distance = CornerGraph.Span(start.Position, goal.Position);
         Confine(start, goal, Bound(0, distance));
         if (_sight.LookRound(goal, start))
             return [start, goal];
@@ -72,7 +72,7 @@ internal sealed class PathSearch
     /// <summary>Looks round the ends again, within the wider bounds of a later stage, where the last looks were cut short.</summary>
     private void LookAgain(Spot start, Spot goal, int stage, ref bool goalCut, ref bool startCut)
     {
-        Confine(start, goal, Bound(stage, Vector3.Distance(start.Position, goal.Position)));
+        Confine(start, goal, Bound(stage, CornerGraph.Span(start.Position, goal.Position)));
         if (goalCut)
         {
             _sight.LookRound(goal);
@@ -96,8 +96,8 @@ internal sealed class PathSearch
         foreach (var pass in _startPasses)
         {
             var at = _graph.Positions[pass / 2];
-            var onward = float.MaxNative(Vector3.Distance(at, goal.Position), _landmarks.LowerBound(pass / 2, bearings));
-            least = float.MinNative(least, Vector3.Distance(start.Position, at) + onward);
+            var onward = float.MaxNative(CornerGraph.Span(at, goal.Position), _landmarks.LowerBound(pass / 2, bearings));
+            least = float.MinNative(least, CornerGraph.Span(start.Position, at) + onward);
         }
         return least;
     }
@@ -106,7 +106,7 @@ internal sealed class PathSearch
     {
         var bearings = Landmarks.Goal.Unseen;
         foreach (var pass in _goalPasses)
-            bearings = _landmarks.Include(bearings, pass / 2, Vector3.Distance(goal, _graph.Positions[pass / 2]));
+            bearings = _landmarks.Include(bearings, pass / 2, CornerGraph.Span(goal, _graph.Positions[pass / 2]));
         return bearings;
     }
 
@@ -134,7 +134,7 @@ internal sealed class PathSearch
     {
         Begin(goal.Position, bound);
         foreach (var pass in _startPasses)
-            Reach(pass, Nothing, Vector3.Distance(start.Position, _graph.Positions[pass / 2]));
+            Reach(pass, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
         {
@@ -174,7 +174,7 @@ internal sealed class PathSearch
     private void Reach(int pass, int previous, float walked)
     {
         // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
-        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
+        var straight = CornerGraph.Span(_graph.Positions[pass / 2], _goal);
         var least = walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings));
         if (least > _bound)
             return;
