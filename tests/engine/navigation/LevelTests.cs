@@ -23,6 +23,7 @@ public class LevelTests
             var shortest = s_reference.Shortest(pair[0], pair[1]);
 
             Assert.True(s_reference.IsValid(path.Corners), $"The path from {pair[0]} to {pair[1]} leaves the ground.");
+            Assert.Equal(path.Corners, s_mesh.FindPath(pair[0], pair[1]).Corners);
             Assert.Equal(double.IsFinite(shortest) ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial, path.Status);
             if (double.IsFinite(shortest))
                 Assert.InRange(PlanLength(path), shortest * 0.98, shortest * 1.01);

@@ -74,6 +74,9 @@ internal sealed class CornerGraph
     /// <summary>The passes that can follow a pass.</summary>
     public ReadOnlySpan<Link> LinksOf(int pass) => _links.AsSpan(_firstLinks[pass], _firstLinks[pass + 1] - _firstLinks[pass]);
 
+    /// <summary>The number of the first link of a pass; the others follow it in the order of <see cref="LinksOf"/>.</summary>
+    public int FirstLinkOf(int pass) => _firstLinks[pass];
+
     private Sight FindLinks(int pass, Sight sight, Link[][] links)
     {
         sight.LookOn(Corners[pass / 2], pass % 2);

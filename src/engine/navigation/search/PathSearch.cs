@@ -14,6 +14,13 @@ internal sealed class PathSearch
     private static readonly float[] s_stretches = [1.01f, 1.25f];
 
     private readonly CornerGraph _graph;
+    private readonly Relief _relief;
+
+    /// <summary>
+    /// For each link that a path has taken, the points that laying its line on the floor adds, where a flight or a ramp is
+    /// crossed. A way to a goal is asked for again and again as the walker goes, mostly along the same links.
+    /// </summary>
+    private readonly Vector3[]?[] _legs;
     private readonly Landmarks _landmarks;
     private readonly Sight _sight;
     private readonly Visit[] _visits;
@@ -25,22 +32,27 @@ internal sealed class PathSearch
     private Vector3 _goal;
     private float _bound;
 
-    public PathSearch(CellMesh mesh)
+    public PathSearch(CellMesh mesh, Relief relief)
     {
+        _relief = relief;
         _graph = new CornerGraph(mesh);
+        _legs = new Vector3[]?[_graph.LinkCount];
         _landmarks = new Landmarks(_graph, mesh);
         _sight = _graph.NewSight();
         _visits = new Visit[_graph.PassCount];
         Array.Fill(_visits, new Visit());
     }
 
-    /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
-    public List<Spot>? Find(Spot start, Spot goal)
+    /// <summary>
+    /// The ends and bends of the shortest path between two spots of one island, and for each leg between them the points
+    /// that laying it on the floor adds, where they are known already.
+    /// </summary>
+    public (List<Spot> Bends, Vector3[]?[] Legs)? Find(Spot start, Spot goal)
     {
         var distance = CornerGraph.Span(start.Position, goal.Position);
         Confine(start, goal, Bound(0, distance));
         if (_sight.LookRound(goal, start))
-            return [start, goal];
+            return ([start, goal], [null]);
         var goalCut = Keep(_goalPasses);
         _sight.LookRound(start);
         var startCut = Keep(_startPasses);
@@ -130,11 +142,11 @@ internal sealed class PathSearch
     }
 
     /// <summary>A* from the start's passes to those of the goal, no further than a length.</summary>
-    private List<Spot>? Search(Spot start, Spot goal, float bound)
+    private (List<Spot>, Vector3[]?[])? Search(Spot start, Spot goal, float bound)
     {
         Begin(goal.Position, bound);
         foreach (var pass in _startPasses)
-            Reach(pass, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
+            Reach(pass, Nothing, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
         {
@@ -145,10 +157,12 @@ internal sealed class PathSearch
                 continue;
 
             visit.IsDone = true;
-            foreach (var link in _graph.LinksOf(pass))
+            var first = _graph.FirstLinkOf(pass);
+            var links = _graph.LinksOf(pass);
+            for (var i = 0; i < links.Length; i++)
             {
-                if (visit.Walked + link.Length < _visits[link.Pass].Walked)
-                    Reach(link.Pass, pass, visit.Walked + link.Length);
+                if (visit.Walked + links[i].Length < _visits[links[i].Pass].Walked)
+                    Reach(links[i].Pass, pass, first + i, visit.Walked + links[i].Length);
             }
         }
         return null;
@@ -171,7 +185,7 @@ internal sealed class PathSearch
         }
     }
 
-    private void Reach(int pass, int previous, float walked)
+    private void Reach(int pass, int previous, int link, float walked)
     {
         // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
         var straight = CornerGraph.Span(_graph.Positions[pass / 2], _goal);
@@ -180,25 +194,33 @@ internal sealed class PathSearch
             return;
 
         ref var visit = ref _visits[pass];
-        (visit.Walked, visit.Previous) = (walked, previous);
+        (visit.Walked, visit.Previous, visit.Link) = (walked, previous, link);
         _touched.Add(pass);
         _open.Enqueue(pass, least);
     }
 
-    private List<Spot> Retrace(Spot start, int last, Spot goal)
+    private (List<Spot>, Vector3[]?[]) Retrace(Spot start, int last, Spot goal)
     {
         List<Spot> spots = [goal];
+        List<Vector3[]?> legs = [null];
         for (var pass = last; pass != Nothing; pass = _visits[pass].Previous)
+        {
             spots.Add(_graph.Corners[pass / 2].Spot);
+            legs.Add(_visits[pass] is { Link: not Nothing and var link, Previous: var previous }
+                ? _legs[link] ??= _relief.Between(_graph.Positions[previous / 2], _graph.Positions[pass / 2])
+                : null);
+        }
         spots.Add(start);
         spots.Reverse();
-        return spots;
+        legs.Reverse();
+        return (spots, [.. legs]);
     }
 
     private struct Visit()
     {
         public float Walked = float.MaxValue;
         public int Previous;
+        public int Link;
         public bool SeesGoal;
         public bool IsDone;
     }
