@@ -69,7 +69,12 @@ internal sealed class CornerGraph
     /// space is not what is walked where the floor between them slopes or steps, and measured so it favours a way that
     /// crosses a flight on a long diagonal over one that bends at the flight's ends.
     /// </summary>
-    public static float Span(Vector3 one, Vector3 other) => float.Hypot(one.X - other.X, one.Z - other.Z);
+    public static float Span(Vector3 one, Vector3 other)
+    {
+        // Searches measure this at every step, and the careful hypotenuse, safe from overflow, costs several times more.
+        var (across, along) = (one.X - other.X, one.Z - other.Z);
+        return MathF.Sqrt(across * across + along * along);
+    }
 
     /// <summary>The passes that can follow a pass.</summary>
     public ReadOnlySpan<Link> LinksOf(int pass) => _links.AsSpan(_firstLinks[pass], _firstLinks[pass + 1] - _firstLinks[pass]);

@@ -206,12 +206,19 @@ internal sealed class PathSearch
         for (var pass = last; pass != Nothing; pass = _visits[pass].Previous)
         {
             spots.Add(_graph.Corners[pass / 2].Spot);
-            legs.Add(_visits[pass] is { Link: not Nothing and var link, Previous: var previous }
-                ? _legs[link] ??= _relief.Between(_graph.Positions[previous / 2], _graph.Positions[pass / 2])
-                : null);
+
+            // On level ground nothing is ever laid, and the way through a maze has hundreds of bends.
+            if (!_relief.IsLevel)
+            {
+                legs.Add(_visits[pass] is { Link: not Nothing and var link, Previous: var previous }
+                    ? _legs[link] ??= _relief.Between(_graph.Positions[previous / 2], _graph.Positions[pass / 2])
+                    : null);
+            }
         }
         spots.Add(start);
         spots.Reverse();
+        if (_relief.IsLevel)
+            return (spots, new Vector3[]?[spots.Count - 1]);
         legs.Reverse();
         return (spots, [.. legs]);
     }

@@ -35,6 +35,9 @@ internal sealed class Relief
         _sheetTree = new BoxTree([.. sheets.Select(sheet => sheet.Bounds)]);
     }
 
+    /// <summary>Whether the floor is level everywhere, so that laying a line adds nothing to it.</summary>
+    public bool IsLevel => _isLevel;
+
     /// <summary>Lays a line onto one ground.</summary>
     public static Vector3[] Lay(PlanPoint[] line, Ground ground) =>
         Lay(
