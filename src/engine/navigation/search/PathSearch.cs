@@ -45,7 +45,7 @@ internal sealed class PathSearch
 
     /// <summary>
     /// The ends and bends of the shortest path between two spots of one island, and for each leg between them the points
-    /// that laying it on the floor adds, where they are known already.
+    /// that laying it on the floor adds, where they are known already; none at all on level ground.
     /// </summary>
     public (List<Spot> Bends, Vector3[]?[] Legs)? Find(Spot start, Spot goal)
     {
@@ -146,7 +146,7 @@ internal sealed class PathSearch
     {
         Begin(goal.Position, bound);
         foreach (var pass in _startPasses)
-            Reach(pass, Nothing, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
+            Reach(pass, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
         {
@@ -157,12 +157,10 @@ internal sealed class PathSearch
                 continue;
 
             visit.IsDone = true;
-            var first = _graph.FirstLinkOf(pass);
-            var links = _graph.LinksOf(pass);
-            for (var i = 0; i < links.Length; i++)
+            foreach (var link in _graph.LinksOf(pass))
             {
-                if (visit.Walked + links[i].Length < _visits[links[i].Pass].Walked)
-                    Reach(links[i].Pass, pass, first + i, visit.Walked + links[i].Length);
+                if (visit.Walked + link.Length < _visits[link.Pass].Walked)
+                    Reach(link.Pass, pass, visit.Walked + link.Length);
             }
         }
         return null;
@@ -185,7 +183,7 @@ internal sealed class PathSearch
         }
     }
 
-    private void Reach(int pass, int previous, int link, float walked)
+    private void Reach(int pass, int previous, float walked)
     {
         // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
         var straight = CornerGraph.Span(_graph.Positions[pass / 2], _goal);
@@ -194,7 +192,7 @@ internal sealed class PathSearch
             return;
 
         ref var visit = ref _visits[pass];
-        (visit.Walked, visit.Previous, visit.Link) = (walked, previous, link);
+        (visit.Walked, visit.Previous) = (walked, previous);
         _touched.Add(pass);
         _open.Enqueue(pass, least);
     }
@@ -209,25 +207,33 @@ internal sealed class PathSearch
 
             // On level ground nothing is ever laid, and the way through a maze has hundreds of bends.
             if (!_relief.IsLevel)
-            {
-                legs.Add(_visits[pass] is { Link: not Nothing and var link, Previous: var previous }
-                    ? _legs[link] ??= _relief.Between(_graph.Positions[previous / 2], _graph.Positions[pass / 2])
-                    : null);
-            }
+                legs.Add(_visits[pass].Previous is var previous and not Nothing ? LegOf(previous, pass) : null);
         }
         spots.Add(start);
         spots.Reverse();
         if (_relief.IsLevel)
-            return (spots, new Vector3[]?[spots.Count - 1]);
+            return (spots, []);
         legs.Reverse();
         return (spots, [.. legs]);
+    }
+
+    private Vector3[] LegOf(int from, int to)
+    {
+        var first = _graph.FirstLinkOf(from);
+        var link = first;
+        foreach (var next in _graph.LinksOf(from))
+        {
+            if (next.Pass == to)
+                break;
+            link++;
+        }
+        return _legs[link] ??= _relief.Between(_graph.Positions[from / 2], _graph.Positions[to / 2]);
     }
 
     private struct Visit()
     {
         public float Walked = float.MaxValue;
         public int Previous;
-        public int Link;
         public bool SeesGoal;
         public bool IsDone;
     }

@@ -45,7 +45,8 @@ internal sealed class Relief
             null, null);
 
     /// <summary>
-    /// Lays a path onto whichever layer it is on as it goes. A leg may come already laid, as the points between its ends.
+    /// Lays a path onto whichever layer it is on as it goes. A leg may come already laid, as the points between its ends;
+    /// on level ground the legs are not read.
     /// </summary>
     public Vector3[] Lay(List<Spot> path, IReadOnlyList<Vector3[]?> legs)
     {
