@@ -27,8 +27,8 @@ public sealed class NavMesh
     {
         _sheets = sheets;
         _cells = new CellMesh(sheets);
-        _search = new PathSearch(_cells);
         _relief = new Relief(sheets);
+        _search = new PathSearch(_cells, _relief);
     }
 
     /// <summary>
@@ -63,7 +63,7 @@ public sealed class NavMesh
             : (NavMeshPathStatus.Partial, _cells.Nearest(goal.Position, island) ?? start);
         if (IsAdrift(from, start) || IsAdrift(to, goal))
             status = NavMeshPathStatus.Partial;
-        return _search.Find(start, end) is { } bends ? new NavMeshPath(status, _relief.Lay(bends)) : NavMeshPath.Empty;
+        return _search.Find(start, end) is var (bends, legs) ? new NavMeshPath(status, _relief.Lay(bends, legs)) : NavMeshPath.Empty;
     }
 
     private static bool IsAdrift(Vector3 position, Spot spot) => Math.Abs(position.Y - spot.Height) > Walker.StepHeight;

@@ -23,12 +23,32 @@ public class LevelTests
             var shortest = s_reference.Shortest(pair[0], pair[1]);
 
             Assert.True(s_reference.IsValid(path.Corners), $"The path from {pair[0]} to {pair[1]} leaves the ground.");
+            Assert.Equal(path.Corners, s_mesh.FindPath(pair[0], pair[1]).Corners);
             Assert.Equal(double.IsFinite(shortest) ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial, path.Status);
             if (double.IsFinite(shortest))
                 Assert.InRange(PlanLength(path), shortest * 0.98, shortest * 1.01);
             paths.Add(path);
         }
         Assert.Contains(paths, path => path.Corners.Max(corner => corner.Y) - path.Corners.Min(corner => corner.Y) >= 3);
+    }
+
+    /// <summary>
+    /// Ways from one storey down a flight to another, in a building of three storeys, where a way with bends at the
+    /// flight's ends is shorter seen from above than one that crosses the flight on a long diagonal.
+    /// </summary>
+    [Theory]
+    [InlineData(27.32498f, 8, 3.2488735f, 17.575415f, 4, 5.78837f)]
+    [InlineData(18.19378f, 0, 20.918682f, 41.80464f, 8, 29.585995f)]
+    public void A_way_down_a_flight_is_the_shortest_seen_from_above(
+        float fromX, float fromY, float fromZ, float toX, float toY, float toZ)
+    {
+        var level = Level.Generate(2);
+        var (from, to) = (new Vector3(fromX, fromY, fromZ), new Vector3(toX, toY, toZ));
+
+        var path = NavMesh.Build(level.Mesh.Vertices, level.Mesh.Indices).FindPath(from, to);
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Assert.InRange(PlanLength(path), 30, new LevelPaths(level).Shortest(from, to) * 1.005);
     }
 
     [Fact]

@@ -222,6 +222,24 @@ public class NavMeshTests
         Assert.False(mesh.CanSee(corners[0], corners[^1]));
     }
 
+    /// <summary>
+    /// A gallery whose slab is given whole, its top at 3 m and its underside 0.4 m below, over a floor whose far half has
+    /// a thick plinth under the gallery's far end. Only the underside has too little room over it to stand.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2.55f, 3)]
+    [InlineData(3, 2.9f, 3)]
+    [InlineData(3, 0.5f, 0)]
+    [InlineData(8, 1.05f, 1)]
+    public void The_underside_of_a_slab_is_no_floor(float x, float height, float expected)
+    {
+        var mesh = new FloorPlan().Slab(0, 0, 10, 10).Slab(7, 0, 10, 10, height: 1)
+            .Slab(2, 0, 9, 10, height: 2.6f).Slab(2, 0, 9, 10, height: 3).Build();
+
+        Assert.Equal(expected, mesh.Nearest(new(x, height, 5))!.Value.Y, 0.001);
+        Assert.DoesNotContain(mesh.Outline, ring => ring.Any(point => Math.Abs(point.Y - 2.6f) < 0.01));
+    }
+
     [Fact]
     public void The_outline_runs_round_the_floor_itself_with_its_heights()
     {

@@ -2,6 +2,7 @@ using NetTopologySuite.Algorithm;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Operation.Linemerge;
 using NetTopologySuite.Operation.Overlay;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Operation.Polygonize;
@@ -55,14 +56,15 @@ internal static class Areas
                 .Distinct(),
         ];
 
-        // On a whole floor, buffering the lines together nodes them once, where buffering each and joining the results
-        // nodes them over and over again. The lines round a tile cut from stacked layers lie thick on one another, and
-        // there the joined buffers come out quicker.
+        // A wall's foot comes as many short lines, one for each side of its facets. Joined end to end first, they are
+        // buffered as a few long ones, with far fewer round ends to node against one another; buffering them together
+        // nodes them once, where buffering each and joining the results nodes them over and over again.
         if (lines.Length > 0)
         {
-            var blocked = tile is null
-                ? s_factory.CreateMultiLineString(lines).Buffer(Walker.Radius, s_round)
-                : OverlayNGRobust.Union([.. lines.Select(line => line.Buffer(Walker.Radius, s_round))]);
+            var merger = new LineMerger();
+            merger.Add(lines);
+            var blocked = s_factory.CreateMultiLineString([.. merger.GetMergedLineStrings().Cast<LineString>()])
+                .Buffer(Walker.Radius, s_round);
             area = OverlayNGRobust.Overlay(area, blocked, SpatialFunction.Difference);
         }
         if (tile is { } box)

@@ -45,8 +45,11 @@ internal sealed class Sheet
     /// Cuts a floor into sheets, halving whatever passes over itself until its layers fall apart. The halves are worked on
     /// side by side; the sheets come out in the same order however the work is shared.
     /// </summary>
-    public static List<Sheet> Cut(List<Facet> facets) =>
-        Cut(new Ground(facets.Where(facet => facet.IsWalkable)), null, new Walls(facets.FindAll(facet => facet.IsWall)));
+    public static List<Sheet> Cut(List<Facet> facets)
+    {
+        var ground = new Ground(Overhead.Uncovered(facets.FindAll(facet => facet.IsWalkable)));
+        return Cut(ground, null, new Walls(facets.FindAll(facet => facet.IsWall)));
+    }
 
     private static List<Sheet> Cut(Ground ground, Box? tile, Walls walls)
     {

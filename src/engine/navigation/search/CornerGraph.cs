@@ -64,14 +64,29 @@ internal sealed class CornerGraph
         return [.. corners];
     }
 
+    /// <summary>
+    /// How far apart two places are, seen from above: the measure of every path. The straight line between two corners in
+    /// space is not what is walked where the floor between them slopes or steps, and measured so it favours a way that
+    /// crosses a flight on a long diagonal over one that bends at the flight's ends.
+    /// </summary>
+    public static float Span(Vector3 one, Vector3 other)
+    {
+        // Searches measure this at every step, and the careful hypotenuse, safe from overflow, costs several times more.
+        var (across, along) = (one.X - other.X, one.Z - other.Z);
+        return MathF.Sqrt(across * across + along * along);
+    }
+
     /// <summary>The passes that can follow a pass.</summary>
     public ReadOnlySpan<Link> LinksOf(int pass) => _links.AsSpan(_firstLinks[pass], _firstLinks[pass + 1] - _firstLinks[pass]);
+
+    /// <summary>The number of the first link of a pass; the others follow it in the order of <see cref="LinksOf"/>.</summary>
+    public int FirstLinkOf(int pass) => _firstLinks[pass];
 
     private Sight FindLinks(int pass, Sight sight, Link[][] links)
     {
         sight.LookOn(Corners[pass / 2], pass % 2);
         var from = Positions[pass / 2];
-        links[pass] = [.. sight.Passes.Select(next => new Link(next, Vector3.Distance(from, Positions[next / 2])))];
+        links[pass] = [.. sight.Passes.Select(next => new Link(next, Span(from, Positions[next / 2])))];
         return sight;
     }
 

@@ -14,6 +14,13 @@ internal sealed class PathSearch
     private static readonly float[] s_stretches = [1.01f, 1.25f];
 
     private readonly CornerGraph _graph;
+    private readonly Relief _relief;
+
+    /// <summary>
+    /// For each link that a path has taken, the points that laying its line on the floor adds, where a flight or a ramp is
+    /// crossed. A way to a goal is asked for again and again as the walker goes, mostly along the same links.
+    /// </summary>
+    private readonly Vector3[]?[] _legs;
     private readonly Landmarks _landmarks;
     private readonly Sight _sight;
     private readonly Visit[] _visits;
@@ -25,22 +32,27 @@ internal sealed class PathSearch
     private Vector3 _goal;
     private float _bound;
 
-    public PathSearch(CellMesh mesh)
+    public PathSearch(CellMesh mesh, Relief relief)
     {
+        _relief = relief;
         _graph = new CornerGraph(mesh);
+        _legs = new Vector3[]?[_graph.LinkCount];
         _landmarks = new Landmarks(_graph, mesh);
         _sight = _graph.NewSight();
         _visits = new Visit[_graph.PassCount];
         Array.Fill(_visits, new Visit());
     }
 
-    /// <summary>The ends and bends of the shortest path between two spots of one island.</summary>
-    public List<Spot>? Find(Spot start, Spot goal)
+    /// <summary>
+    /// The ends and bends of the shortest path between two spots of one island, and for each leg between them the points
+    /// that laying it on the floor adds, where they are known already; none at all on level ground.
+    /// </summary>
+    public (List<Spot> Bends, Vector3[]?[] Legs)? Find(Spot start, Spot goal)
     {
-        var distance = Vector3.Distance(start.Position, goal.Position);
+        var distance = CornerGraph.Span(start.Position, goal.Position);
         Confine(start, goal, Bound(0, distance));
         if (_sight.LookRound(goal, start))
-            return [start, goal];
+            return ([start, goal], [null]);
         var goalCut = Keep(_goalPasses);
         _sight.LookRound(start);
         var startCut = Keep(_startPasses);
@@ -72,7 +84,7 @@ internal sealed class PathSearch
     /// <summary>Looks round the ends again, within the wider bounds of a later stage, where the last looks were cut short.</summary>
     private void LookAgain(Spot start, Spot goal, int stage, ref bool goalCut, ref bool startCut)
     {
-        Confine(start, goal, Bound(stage, Vector3.Distance(start.Position, goal.Position)));
+        Confine(start, goal, Bound(stage, CornerGraph.Span(start.Position, goal.Position)));
         if (goalCut)
         {
             _sight.LookRound(goal);
@@ -96,8 +108,8 @@ internal sealed class PathSearch
         foreach (var pass in _startPasses)
         {
             var at = _graph.Positions[pass / 2];
-            var onward = float.MaxNative(Vector3.Distance(at, goal.Position), _landmarks.LowerBound(pass / 2, bearings));
-            least = float.MinNative(least, Vector3.Distance(start.Position, at) + onward);
+            var onward = float.MaxNative(CornerGraph.Span(at, goal.Position), _landmarks.LowerBound(pass / 2, bearings));
+            least = float.MinNative(least, CornerGraph.Span(start.Position, at) + onward);
         }
         return least;
     }
@@ -106,7 +118,7 @@ internal sealed class PathSearch
     {
         var bearings = Landmarks.Goal.Unseen;
         foreach (var pass in _goalPasses)
-            bearings = _landmarks.Include(bearings, pass / 2, Vector3.Distance(goal, _graph.Positions[pass / 2]));
+            bearings = _landmarks.Include(bearings, pass / 2, CornerGraph.Span(goal, _graph.Positions[pass / 2]));
         return bearings;
     }
 
@@ -130,11 +142,11 @@ internal sealed class PathSearch
     }
 
     /// <summary>A* from the start's passes to those of the goal, no further than a length.</summary>
-    private List<Spot>? Search(Spot start, Spot goal, float bound)
+    private (List<Spot>, Vector3[]?[])? Search(Spot start, Spot goal, float bound)
     {
         Begin(goal.Position, bound);
         foreach (var pass in _startPasses)
-            Reach(pass, Nothing, Vector3.Distance(start.Position, _graph.Positions[pass / 2]));
+            Reach(pass, Nothing, CornerGraph.Span(start.Position, _graph.Positions[pass / 2]));
 
         while (_open.TryDequeue(out var pass, out _))
         {
@@ -174,7 +186,7 @@ internal sealed class PathSearch
     private void Reach(int pass, int previous, float walked)
     {
         // Where the goal is in view the straight line is the true remainder, so the first such pass to come up is the best.
-        var straight = Vector3.Distance(_graph.Positions[pass / 2], _goal);
+        var straight = CornerGraph.Span(_graph.Positions[pass / 2], _goal);
         var least = walked + float.MaxNative(straight, _landmarks.LowerBound(pass / 2, _bearings));
         if (least > _bound)
             return;
@@ -185,14 +197,37 @@ internal sealed class PathSearch
         _open.Enqueue(pass, least);
     }
 
-    private List<Spot> Retrace(Spot start, int last, Spot goal)
+    private (List<Spot>, Vector3[]?[]) Retrace(Spot start, int last, Spot goal)
     {
         List<Spot> spots = [goal];
+        List<Vector3[]?> legs = [null];
         for (var pass = last; pass != Nothing; pass = _visits[pass].Previous)
+        {
             spots.Add(_graph.Corners[pass / 2].Spot);
+
+            // On level ground nothing is ever laid, and the way through a maze has hundreds of bends.
+            if (!_relief.IsLevel)
+                legs.Add(_visits[pass].Previous is var previous and not Nothing ? LegOf(previous, pass) : null);
+        }
         spots.Add(start);
         spots.Reverse();
-        return spots;
+        if (_relief.IsLevel)
+            return (spots, []);
+        legs.Reverse();
+        return (spots, [.. legs]);
+    }
+
+    private Vector3[] LegOf(int from, int to)
+    {
+        var first = _graph.FirstLinkOf(from);
+        var link = first;
+        foreach (var next in _graph.LinksOf(from))
+        {
+            if (next.Pass == to)
+                break;
+            link++;
+        }
+        return _legs[link] ??= _relief.Between(_graph.Positions[from / 2], _graph.Positions[to / 2]);
     }
 
     private struct Visit()

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Orvenda.Engine.Navigation;
 
 /// <summary>Lays lines of the plan onto the floor, adding a point wherever the slope changes.</summary>
-internal sealed class Relief(List<Sheet> sheets)
+internal sealed class Relief
 {
     private const double Spacing = 0.25;
     private const double Tolerance = 0.015;
@@ -12,20 +12,31 @@ internal sealed class Relief(List<Sheet> sheets)
     /// <summary>How far past a facet's edge, in metres, the next one is looked for.</summary>
     private const double Nudge = 1e-5;
 
-    private readonly bool _isLevel = sheets.TrueForAll(sheet => sheet.Tile is null && sheet.Ground.IsLevel);
+    private readonly List<Sheet> _sheets;
+    private readonly bool _isLevel;
 
     /// <summary>Where the ground slopes or steps. Elsewhere a line keeps the height at which it comes off such a place.</summary>
-    private readonly Box[] _uneven =
-        [.. sheets.Where(sheet => !sheet.Ground.IsLevel).Select(sheet => sheet.Ground.Uneven()?.Grown(Spacing)).OfType<Box>()];
+    private readonly Box[] _uneven;
 
-    private BoxTree UnevenTree => field ??= new BoxTree(_uneven);
-
-    private BoxTree SheetTree => field ??= new BoxTree([.. sheets.Select(sheet => sheet.Bounds)]);
-
+    private readonly BoxTree _unevenTree;
+    private readonly BoxTree _sheetTree;
     private readonly List<(double From, double To)> _stretches = [];
     private int _lastSheet;
     private int _lastFacet;
     private int _nextFacet = -1;
+
+    public Relief(List<Sheet> sheets)
+    {
+        _sheets = sheets;
+        _isLevel = sheets.TrueForAll(sheet => sheet.Tile is null && sheet.Ground.IsLevel);
+        _uneven =
+            [.. sheets.Where(sheet => !sheet.Ground.IsLevel).Select(sheet => sheet.Ground.Uneven()?.Grown(Spacing)).OfType<Box>()];
+        _unevenTree = new BoxTree(_uneven);
+        _sheetTree = new BoxTree([.. sheets.Select(sheet => sheet.Bounds)]);
+    }
+
+    /// <summary>Whether the floor is level everywhere, so that laying a line adds nothing to it.</summary>
+    public bool IsLevel => _isLevel;
 
     /// <summary>Lays a line onto one ground.</summary>
     public static Vector3[] Lay(PlanPoint[] line, Ground ground) =>
@@ -33,11 +44,38 @@ internal sealed class Relief(List<Sheet> sheets)
             [.. line.Select(point => point.AtHeight(ground.HeightAt(point)))], (point, _) => (ground.HeightAt(point), null),
             null, null);
 
-    /// <summary>Lays a path onto whichever layer it is on as it goes.</summary>
-    public Vector3[] Lay(List<Spot> path)
+    /// <summary>
+    /// Lays a path onto whichever layer it is on as it goes. A leg may come already laid, as the points between its ends;
+    /// on level ground the legs are not read.
+    /// </summary>
+    public Vector3[] Lay(List<Spot> path, IReadOnlyList<Vector3[]?> legs)
     {
-        Vector3[] bends = [.. path.Select(spot => spot.Position)];
-        return _isLevel ? bends : Lay(bends, HeightNear, Cross, Uneven);
+        if (_isLevel)
+            return [.. path.Select(spot => spot.Position)];
+
+        List<Vector3> laid = [path[0].Position];
+        for (var leg = 0; leg + 1 < path.Count; leg++)
+        {
+            if (legs[leg] is { } known)
+            {
+                laid.AddRange(known);
+                laid.Add(path[leg + 1].Position);
+            }
+            else
+            {
+                laid.AddRange(Lay([laid[^1], path[leg + 1].Position], HeightNear, Cross, Uneven).AsSpan(1));
+            }
+        }
+        return [.. laid];
+    }
+
+    /// <summary>The points that laying a straight line between two places on the floor adds between them.</summary>
+    public Vector3[] Between(Vector3 from, Vector3 to)
+    {
+        if (_isLevel || Uneven(PlanPoint.Of(from), PlanPoint.Of(to)).Count == 0)
+            return [];
+        var laid = Lay([from, to], HeightNear, Cross, Uneven);
+        return laid[1..^1];
     }
 
     /// <summary>
@@ -174,7 +212,7 @@ internal sealed class Relief(List<Sheet> sheets)
     {
         _stretches.Clear();
         var crossing = new Crossing(_uneven, _stretches, from, to);
-        UnevenTree.Search(PlanPoint.Lerp(from, to, 0.5), ref crossing);
+        _unevenTree.Search(PlanPoint.Lerp(from, to, 0.5), ref crossing);
         CollectionsMarshal.AsSpan(_stretches).Sort(static (one, other) => one.From.CompareTo(other.From));
         var joined = 0;
         for (var i = 1; i < _stretches.Count; i++)
@@ -221,12 +259,12 @@ internal sealed class Relief(List<Sheet> sheets)
     }
 
     /// <summary>Takes note that the path leaves the last facet over a side, to look beyond that side first.</summary>
-    private void Cross(int side) => _nextFacet = sheets[_lastSheet].Ground.Neighbours[3 * _lastFacet + side];
+    private void Cross(int side) => _nextFacet = _sheets[_lastSheet].Ground.Neighbours[3 * _lastFacet + side];
 
     private (float Height, Facet? On) HeightNear(PlanPoint point, float previous)
     {
         // A facet that shares a side with the last goes on from it without a step, on whichever layer the path is.
-        var last = sheets[_lastSheet];
+        var last = _sheets[_lastSheet];
         if (_nextFacet >= 0)
         {
             var (next, beyond) = (last.Ground.Facets[_nextFacet], _nextFacet);
@@ -249,12 +287,12 @@ internal sealed class Relief(List<Sheet> sheets)
         if (HeightOn(last, point, ref _lastFacet) is { } onLast && Math.Abs(onLast - previous) <= Walker.StepHeight)
             return (onLast, last.Ground.Facets[_lastFacet]);
 
-        var under = new Under(sheets, point, previous);
-        SheetTree.Search(point, ref under);
+        var under = new Under(_sheets, point, previous);
+        _sheetTree.Search(point, ref under);
         if (under.Nearest is not { } nearest)
             return (previous, null);
         (_lastSheet, _lastFacet) = (under.Sheet, under.Facet);
-        return (nearest, sheets[_lastSheet].Ground.Facets[_lastFacet]);
+        return (nearest, _sheets[_lastSheet].Ground.Facets[_lastFacet]);
     }
 
     private static float? HeightOn(Sheet sheet, PlanPoint point, ref int facet) =>
