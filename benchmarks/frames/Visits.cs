@@ -53,6 +53,17 @@ internal sealed class Visits(FrameLoop loop, Display display, WalkThroughSource 
         camera.Visitor!.StartAtEntrance();
         Frames.Until(loop, display, () => ARSceneController.Ref is { IsCalibrated: true });
         Populate();
+
+        // The entrance poster is a step of an achievement the first time it is scanned: its pop-up, and the achievement's
+        // that may follow it, go as a visitor sends them away, before the walk.
+        Frames.Paced(loop, display, () => false, TimeSpan.FromSeconds(0.5));
+        if (SubAchievementsScreen.Ref is { IsVisible: true } step)
+        {
+            Tap(step.ContinueButton);
+            Frames.Paced(loop, display, () => false, TimeSpan.FromSeconds(0.5));
+        }
+        if (AchievementsScreen.Ref is { IsVisible: true } achievement)
+            Tap(achievement.ContinueButton);
     }
 
     /// <summary>
