@@ -15,7 +15,13 @@ public sealed partial class WorldItemObject
     /// <summary>How far above the eye a sign's foot is kept, in metres, so that it stays above the horizon.</summary>
     private const float AboveEye = 0.05f;
 
+    /// <summary>How far, in metres, the eye or the item may move before the look over the floor between them is taken again.</summary>
+    private const float SightStep = 0.25f;
+
     private bool _crowdedOut;
+    private Vector3 _sightFrom = new(float.PositiveInfinity);
+    private Vector3 _sightTo = new(float.PositiveInfinity);
+    private bool _inSight = true;
 
     /// <summary>Whether a nearer sign, or the target's, would be drawn over this one, which is therefore left out.</summary>
     public bool IsCrowdedOut => _crowdedOut;
@@ -50,7 +56,13 @@ public sealed partial class WorldItemObject
     {
         if (Camera is not { } camera || PathFinder.Ref is not { } finder || FloorManager.Key(Floor) != FloorManager.Key(finder.CurrentFloor))
             return true;
-        return finder.InSight(camera.Position, Position);
+
+        // The look is taken again only once the eye or the item has moved a little: with many items in view, a look
+        // for each of them every frame would cost the frame more than everything else they do.
+        var (from, to) = (camera.Position, Position);
+        if (Vector3.DistanceSquared(from, _sightFrom) >= SightStep * SightStep || Vector3.DistanceSquared(to, _sightTo) >= SightStep * SightStep)
+            (_sightFrom, _sightTo, _inSight) = (from, to, finder.InSight(from, to));
+        return _inSight;
     }
 
     /// <summary>How high the sign's foot is lifted off the item so that it stands above the eye, and so above the floor's horizon.</summary>
