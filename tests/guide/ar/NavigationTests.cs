@@ -8,10 +8,11 @@ public sealed class NavigationTests : IDisposable
 
     public NavigationTests()
     {
+        // In English a lift's common name loses its capital inside the sentence, and the floor's number follows the word.
+        _world.Data.CurrentLanguage = SystemLanguage.English;
         _world.Data.Translates = new()
         {
-            ["LocationARWayGoLift"] = "Take the {0} to {1}",
-            ["FloorSmall"] = "floor",
+            ["LocationARWayGoLift"] = "Take the {0} to floor {1}",
             ["LocationARWayGoPoint"] = "Walk to {0}",
         };
         WorldItemManager.PlaySound.AddListener(_sounds.Add);
@@ -45,8 +46,8 @@ public sealed class NavigationTests : IDisposable
     public static TheoryData<int, string[], string[]> Routes => new()
     {
         { TestVenue.Film, ["Walk to Film"], [] },
-        { TestVenue.Balcony, ["Take the Lift to 2 floor", "Walk to Balcony"], ["2"] },
-        { TestVenue.Roof, ["Take the Lift to 2 floor", "Take the Escalator to 3 floor", "Walk to Telescope"], ["2", "3"] },
+        { TestVenue.Balcony, ["Take the lift to floor 2", "Walk to Balcony"], ["2"] },
+        { TestVenue.Roof, ["Take the lift to floor 2", "Take the escalator to floor 3", "Walk to Telescope"], ["2", "3"] },
     };
 
     [Theory]

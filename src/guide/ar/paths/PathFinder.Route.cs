@@ -106,7 +106,7 @@ public sealed partial class PathFinder
             {
                 if (WorldItemManager.Ref?.GetItem(id) is not { } lift)
                     continue;
-                var text = Format(language?.LangValue("LocationARWayGoLift"), lift.Name, $"{floor} {language?.LangValue("FloorSmall")}");
+                var text = Format(language?.LangValue("LocationARWayGoLift"), Phrases.InSentence(lift.Name), floor);
                 Route.Add(new Way(lift, text));
                 TargetFloors.Add(floor);
             }

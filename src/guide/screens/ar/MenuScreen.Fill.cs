@@ -14,7 +14,7 @@ public sealed partial class MenuScreen
         var venue = LocationData;
         TitleText.SetTextForce(venue?.MainData.Name ?? "");
         var floors = Floors;
-        FloorFilter.ShowTags([.. floors], DATA.Ref?.LangValue("FloorSmall") ?? "", FloorFilterType, floors.Count > 1);
+        FloorFilter.ShowTags([.. floors], Phrases.Floor, FloorFilterType, floors.Count > 1);
         FloorFilter.Owner.IsActive = floors.Count > 1;
         TagFilter.ShowTags([.. Tags], TagFilterType, true);
 
@@ -191,7 +191,7 @@ public sealed partial class MenuScreen
 
     private static string Subtitle(ItemObject item)
     {
-        var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : $"{item.floor} {DATA.Ref?.LangValue("FloorSmall")}";
+        var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : Phrases.Floor(item.floor);
         var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
         // Each script has its own comma: Arabic turns it round, Chinese writes a full-width one with no blank after it.
         var separator = DATA.Ref?.LangValue("ListSeparator") is { Length: > 0 } comma ? comma : ", ";
