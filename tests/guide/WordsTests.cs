@@ -38,6 +38,30 @@ public sealed class WordsTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, "museum", "Museums")]
+    [InlineData(SystemLanguage.English, "Gallery", "Galleries")]
+    [InlineData(SystemLanguage.English, "Science church", "Science churches")]
+    [InlineData(SystemLanguage.Russian, "Музей", "Музеи")]
+    [InlineData(SystemLanguage.Russian, "Парк", "Парки")]
+    [InlineData(SystemLanguage.Russian, "Форум", "Форумы")]
+    [InlineData(SystemLanguage.Russian, "Оранжерея", "Оранжереи")]
+    [InlineData(SystemLanguage.Russian, "Усадьба", "Усадьбы")]
+    [InlineData(SystemLanguage.Russian, "Кафе", "Кафе")]
+    [InlineData(SystemLanguage.Russian, "Старый парк", "Старый парк")]
+    [InlineData(SystemLanguage.Unknown, "Музей", "Музейсем")]
+    [InlineData(SystemLanguage.Arabic, "متحف", "متاحف")]
+    [InlineData(SystemLanguage.Arabic, "حديقة", "حدائق")]
+    [InlineData(SystemLanguage.Chinese, "博物馆", "博物馆")]
+    [InlineData(SystemLanguage.Hindi, "संग्रहालय", "संग्रहालय")]
+    public void A_group_heading_names_its_venue_type_in_the_plural(SystemLanguage language, string type, string heading)
+    {
+        using var loop = new TestLoop();
+        Data(loop, language);
+
+        Assert.Equal(heading, CategoryHeading.Of(type));
+    }
+
+    [Theory]
     [InlineData("The river town. Begin with the mammoth", 18, "The river town...")]
     [InlineData("Bones, shells", 10, "Bones...")]
     [InlineData("Six units", 4, "S...")]
