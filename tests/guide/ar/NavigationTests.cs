@@ -45,9 +45,9 @@ public sealed class NavigationTests : IDisposable
 
     public static TheoryData<int, string[], string[]> Routes => new()
     {
-        { TestVenue.Film, ["Walk to Film"], [] },
-        { TestVenue.Balcony, ["Take the lift to floor 2", "Walk to Balcony"], ["2"] },
-        { TestVenue.Roof, ["Take the lift to floor 2", "Take the escalator to floor 3", "Walk to Telescope"], ["2", "3"] },
+        { TestVenue.Film, ["Walk to film"], [] },
+        { TestVenue.Balcony, ["Take the lift to floor 2", "Walk to balcony"], ["2"] },
+        { TestVenue.Roof, ["Take the lift to floor 2", "Take the escalator to floor 3", "Walk to telescope"], ["2", "3"] },
     };
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Contains(_world.Item(TestVenue.Escalator2), _world.Screens.LiftCalls);
         _world.Finder.ConfirmRide();
         Assert.Equal(("3", "3"), (_world.Finder.CurrentFloor, _world.Floors.CurrentFloor));
-        Assert.Equal(["Walk to Telescope"], _world.Finder.Route.Select(step => step.message));
+        Assert.Equal(["Walk to telescope"], _world.Finder.Route.Select(step => step.message));
 
         _world.StandAt(new(29, 2 * TestVenue.FloorHeight + 1.6f, 6));
         _world.Loop.Step(5);

@@ -111,7 +111,7 @@ public sealed partial class PathFinder
                 TargetFloors.Add(floor);
             }
         }
-        Route.Add(new Way(target, Format(DATA.Ref?.LangValue("LocationARWayGoPoint"), target.Name)));
+        Route.Add(new Way(target, Format(DATA.Ref?.LangValue("LocationARWayGoPoint"), Phrases.InSentence(target.Name))));
     }
 
     private static string Format(string? pattern, params object?[] values) =>
