@@ -30,14 +30,11 @@ public sealed partial class MenuScreen
             SimpleTag.Owner.IsActive = false;
         }
 
-        var group = venue is null ? null : DATA.Ref?.GetAchievementGroupByName(venue.MainData.Name);
-        var hasProgress = group is { achievements.Count: > 0 };
-        ProgressTag.Owner.IsActive = hasProgress;
-        if (hasProgress)
-        {
-            var done = DATA.Ref!.GetDoneAchievementCount(group!.achievements);
-            ProgressTag.SetProgress(done == group.achievements.Count, done, group.achievements.Count);
-        }
+        // The same count of achievements and routes as the venue's card and sheet, so a venue reads one count everywhere.
+        var (done, total) = venue is null ? (0, 0) : VenueTags.Progress(venue);
+        ProgressTag.Owner.IsActive = total > 0;
+        if (total > 0)
+            ProgressTag.SetProgress(done == total, done, total);
         Scroll.ResetContent();
     }
 
