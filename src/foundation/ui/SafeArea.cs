@@ -50,8 +50,17 @@ public static class SafeArea
             return input;
 
         var blank = input.LastIndexOf(' ', maxLength);
-        return input[..(blank > 0 ? blank : maxLength)] + "...";
+        return WithEllipsis(input[..(blank > 0 ? blank : maxLength)]);
     }
+
+    /// <summary>
+    /// Three dots after the kept part of a cut text. A cut that falls just after a sentence or clause ends would leave its
+    /// stop or comma before the dots ("town...."), so those and any blanks before them go first.
+    /// </summary>
+    public static string WithEllipsis(string kept) => kept.TrimEnd(s_stopsBeforeEllipsis) + "...";
+
+    // The full stops, commas and colons of the interface's scripts, and the blanks between words.
+    private static readonly char[] s_stopsBeforeEllipsis = [' ', '\u00A0', '.', ',', ';', ':', '\u3002', '\uFF0C', '\u060C', '\u061B', '\u0964'];
 
     private static int ToCanvas(float fraction) => (int)MathF.Round(fraction * ScreenCanvas.ReferenceSize.Y);
 }

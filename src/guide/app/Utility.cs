@@ -34,7 +34,7 @@ public static class Utility
             return message;
         if (characters <= 0)
             return "";
-        return addEllipsis ? message[..Math.Max(characters - Ellipsis.Length, 0)] + Ellipsis : message[..characters];
+        return addEllipsis ? SafeArea.WithEllipsis(message[..Math.Max(characters - Ellipsis.Length, 0)]) : message[..characters];
     }
 
     /// <summary>

@@ -9,14 +9,14 @@ public static partial class Loader
     public static List<LocationItem> GetLoadedLocations() =>
         Data.LocationsData.FindAll(venue => Directory.Exists(venue.DataFolder));
 
-    /// <summary>The room that a venue and its sub-venues take, such as "1.50 MB".</summary>
+    /// <summary>The room that a venue and its sub-venues take, such as "1.50 MB" or in Russian "1,50 МБ".</summary>
     public static string GetSizeString(LocationItem data)
     {
         float size = WithSubVenues(data).Sum(venue => GetDirectorySize($"{LocationFolder}/{venue.ID}"));
         var unit = 0;
         for (; size >= 1024 && unit < s_sizeUnits.Length - 1; unit++)
             size /= 1024;
-        return $"{size:F2} {Data.LangValue(s_sizeUnits[unit])}";
+        return $"{Numbers.Decimal(size, 2)} {Data.LangValue(s_sizeUnits[unit])}";
     }
 
     public static long GetDirectorySize(string path) => Directory.Exists(path) ? MemoryUtility.GetDirectorySize(path) : 0;

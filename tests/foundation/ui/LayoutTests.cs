@@ -42,6 +42,14 @@ public sealed class LayoutTests : IDisposable
     public void A_text_is_shortened_at_a_blank(int maxLength, string expected) =>
         Assert.Equal(expected, SafeArea.TrimString("abc def ghi", maxLength));
 
+    [Theory]
+    [InlineData("The river town. Begin here", 18, "The river town...")]
+    [InlineData("Bones, shells and teeth", 8, "Bones...")]
+    [InlineData("Звёзды. Часы", 10, "Звёзды...")]
+    [InlineData("星星。钟表在这里", 3, "星星...")]
+    public void A_cut_after_a_stop_or_a_comma_drops_it_before_the_dots(string text, int maxLength, string expected) =>
+        Assert.Equal(expected, SafeArea.TrimString(text, maxLength));
+
     [Fact]
     public void The_safe_area_is_counted_in_canvas_units_and_leaves_room_at_the_bottom()
     {

@@ -8,10 +8,11 @@ public sealed class NavigationTests : IDisposable
 
     public NavigationTests()
     {
+        // In English a lift's common name loses its capital inside the sentence, and the floor's number follows the word.
+        _world.Data.CurrentLanguage = SystemLanguage.English;
         _world.Data.Translates = new()
         {
-            ["LocationARWayGoLift"] = "Take the {0} to {1}",
-            ["FloorSmall"] = "floor",
+            ["LocationARWayGoLift"] = "Take the {0} to floor {1}",
             ["LocationARWayGoPoint"] = "Walk to {0}",
         };
         WorldItemManager.PlaySound.AddListener(_sounds.Add);
@@ -44,9 +45,9 @@ public sealed class NavigationTests : IDisposable
 
     public static TheoryData<int, string[], string[]> Routes => new()
     {
-        { TestVenue.Film, ["Walk to Film"], [] },
-        { TestVenue.Balcony, ["Take the Lift to 2 floor", "Walk to Balcony"], ["2"] },
-        { TestVenue.Roof, ["Take the Lift to 2 floor", "Take the Escalator to 3 floor", "Walk to Telescope"], ["2", "3"] },
+        { TestVenue.Film, ["Walk to film"], [] },
+        { TestVenue.Balcony, ["Take the lift to floor 2", "Walk to balcony"], ["2"] },
+        { TestVenue.Roof, ["Take the lift to floor 2", "Take the escalator to floor 3", "Walk to telescope"], ["2", "3"] },
     };
 
     [Theory]
@@ -78,7 +79,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Contains(_world.Item(TestVenue.Escalator2), _world.Screens.LiftCalls);
         _world.Finder.ConfirmRide();
         Assert.Equal(("3", "3"), (_world.Finder.CurrentFloor, _world.Floors.CurrentFloor));
-        Assert.Equal(["Walk to Telescope"], _world.Finder.Route.Select(step => step.message));
+        Assert.Equal(["Walk to telescope"], _world.Finder.Route.Select(step => step.message));
 
         _world.StandAt(new(29, 2 * TestVenue.FloorHeight + 1.6f, 6));
         _world.Loop.Step(5);

@@ -26,7 +26,7 @@ public sealed class SignTests
 
     public static TheoryData<int, string, string> Titles => new()
     {
-        { 10, "Clocks of the northern towns", "Clocks ..." },
+        { 10, "Clocks of the northern towns", "Clocks..." },
         { 10, "Clockwork", "Clockwork" },
         { -1, "Clocks of the northern towns", "Clocks of the northern towns" },
     };

@@ -40,7 +40,7 @@ public sealed class GuidanceTests
             _world.Finger.Tap("Done");
             Assert.True(panel.Stages[0].State);
             Assert.NotNull(_world.Finder.WorldItemObject);
-            Assert.True(_world.Finger.Sees("Take the Lift to 2 floor"));
+            Assert.True(_world.Finger.Sees("Take the lift to floor 2"));
             Assert.False(_world.Display.ARMiniMap.IsVisible);
 
             _world.Finger.Tap("Arrived");

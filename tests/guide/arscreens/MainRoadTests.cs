@@ -44,18 +44,18 @@ public sealed class MainRoadTests(SampleTownFixture town) : IClassFixture<Sample
         Assert.Equal("1", PathFinder.Ref!.CurrentFloor);
 
         finger.Tap("City Museum");
-        finger.Tap("3 floor");
+        finger.Tap("Floor 3");
         finger.Tap("Star clock");
         finger.Tap("Navigate");
         loop.Until(() => WayScreen.Ref is { IsVisible: true, Stages.Count: 3 });
         var finder = PathFinder.Ref!;
         Assert.NotEmpty(finder.Path.Corners);
         Assert.True(PathModel.Ref!.Model!.IsActive);
-        Assert.True(finger.Sees("Take the Escalator to 2 floor"));
+        Assert.True(finger.Sees("Take the escalator to floor 2"));
 
         finger.Tap("Arrived");
         loop.Until(() => finder.CurrentFloor == "2");
-        Assert.True(finger.Sees("Take the Tower lift to 3 floor"));
+        Assert.True(finger.Sees("Take the tower lift to floor 3"));
         finger.Tap("Arrived");
         loop.Until(() => finder.CurrentFloor == "3");
         Assert.True(WayScreen.Ref!.AttentionLift.IsVisible);

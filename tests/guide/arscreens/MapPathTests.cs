@@ -66,7 +66,7 @@ public sealed class MapPathTests(SampleTownFixture town) : IClassFixture<SampleT
         AssertLineAlongPath(display, menu.MenuMap.MapRawImage);
 
         // The path lies on the first floor, so the third floor's plan has no line; its target is two rides away.
-        finger.Tap("3 floor");
+        finger.Tap("Floor 3");
         loop.Pass(0.5);
         Assert.Equal(0, LineFromMark(display, menu.MenuMap.MapRawImage).Count);
         finger.Tap("Star clock");

@@ -19,7 +19,7 @@ public sealed class MenuTests
         Assert.True(world.Finger.Sees("Film"));
         Assert.False(world.Finger.Sees("Balcony"));
 
-        world.Finger.Tap("2 floor");
+        world.Finger.Tap("Floor 2");
         Assert.True(world.Finger.Sees("Balcony"));
         Assert.False(world.Finger.Sees("Entrance"));
 

@@ -37,7 +37,7 @@ internal sealed class MuseumVisit : IDisposable
     public Camera Camera => ARRig.Ref!.Origin.Camera;
 
     /// <summary>Loads the museum, scans its entrance and taps Navigate on the sheet of an item of a floor, from the item menu.</summary>
-    public static MuseumVisit Navigate(SampleTownFixture town, string item, string floor = "1 floor")
+    public static MuseumVisit Navigate(SampleTownFixture town, string item, string floor = "Floor 1")
     {
         var visit = Scan(town);
         try

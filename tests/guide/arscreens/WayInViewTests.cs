@@ -14,8 +14,8 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
     /// the floor show, so there the visitor first walks on along it, a metre at a time, until it is in sight far ahead.
     /// </summary>
     [Theory]
-    [InlineData("Oak boat", "1 floor", 0)]
-    [InlineData("Star clock", "3 floor", 15)]
+    [InlineData("Oak boat", "Floor 1", 0)]
+    [InlineData("Star clock", "Floor 3", 15)]
     public void After_navigate_chevrons_lead_over_the_floor_ahead_towards_the_target_and_the_mascot_stands_clear_of_the_panels(string item, string floor, float walk)
     {
         using var visit = MuseumVisit.Navigate(town, item, floor);
@@ -66,7 +66,7 @@ public sealed class WayInViewTests(SampleTownFixture town) : IClassFixture<Sampl
     [Fact]
     public void No_chevron_is_drawn_over_the_wall_that_hides_the_rest_of_the_way()
     {
-        using var visit = MuseumVisit.Navigate(town, "Star clock", "3 floor");
+        using var visit = MuseumVisit.Navigate(town, "Star clock", "Floor 3");
         visit.Loop.Pass(1);
         var corners = visit.Finder.Path.Corners;
         var seen = PathGeometry.InSight(corners, visit.Finder.InSight, PathVisualizer.Ref!.PastCorner, PathVisualizer.Ref.Reach);

@@ -19,10 +19,10 @@ public sealed class HomeScreenTests
             Venue(5, "Museum Annex", "museum", isSub: true));
         var tab = scene.Home.Locations;
 
-        Assert.Equal(["Museum", "Park", "Other"], tab.Containers.Values.OrderBy(SiblingIndex).Select(Title));
+        Assert.Equal(["Museums", "Parks", "Other"], tab.Containers.Values.OrderBy(SiblingIndex).Select(Title));
         Assert.Equal(["ID: 1", "ID: 2", "ID: 3", "ID: 4"], tab.Cards.Keys.Order());
         Assert.Contains(scene.Device.Lines, line => line.Contains("Duplicate location ID found: 1 - City Museum again"));
-        Assert.Equal(["Museum", "City Museum", "Museum", "All about City Museum.", "Art Museum"], Texts(Find(scene.Home.Owner, "Groups")).Take(5));
+        Assert.Equal(["Museums", "City Museum", "Museum", "All about City Museum.", "Art Museum"], Texts(Find(scene.Home.Owner, "Groups")).Take(5));
 
         static int SiblingIndex(ContainerObject group) => group.Owner.Parent!.Children.ToList().IndexOf(group.Owner);
         static string Title(ContainerObject group) => Markup.Strip(group.Title.Text.Text);
@@ -37,14 +37,14 @@ public sealed class HomeScreenTests
         var search = tab.NameField;
 
         scene.Type(search, "PARK");
-        Assert.Equal(["Park: Swan Park"], Visible());
+        Assert.Equal(["Parks: Swan Park"], Visible());
 
         scene.Type(search, "planetarium");
         Assert.Empty(Visible());
         Assert.Contains("Nothing found", Texts(scene.Home.Owner));
 
         scene.Tap(search.Button.Owner);
-        Assert.Equal(["Museum: City Museum", "Park: Swan Park"], Visible());
+        Assert.Equal(["Museums: City Museum", "Parks: Swan Park"], Visible());
         Assert.DoesNotContain("Nothing found", Texts(scene.Home.Owner));
 
         // Typing on another tab goes over to all venues and searches there.
@@ -52,7 +52,7 @@ public sealed class HomeScreenTests
         scene.Type(search, "swan");
         scene.Settle();
         Assert.Equal(("Locations", "swan"), (scene.Home.CurrentCategory, search.InputField.Text));
-        Assert.Equal(["Park: Swan Park"], Visible());
+        Assert.Equal(["Parks: Swan Park"], Visible());
 
         List<string> Visible() =>
         [

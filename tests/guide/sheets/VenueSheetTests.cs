@@ -48,6 +48,32 @@ public sealed class VenueSheetTests : IDisposable
     }
 
     [Fact]
+    public void The_count_tag_reads_the_same_before_and_after_the_download_and_a_fact_of_nothing_is_left_out()
+    {
+        _scene.Serve(Routes);
+        var done = new SubAchievement { id = 901, title = "Seen", done = true, cost = 10 };
+        _scene.Data.AchievementList.Achievements.Add(new AchievementGroup("City Museum",
+        [
+            new Achievement { id = 911, title = "Dawn", achievements = [done] },
+            new Achievement { id = 912, title = "Dusk", achievements = [new SubAchievement { id = 902, title = "Not yet", cost = 10 }] },
+            new Achievement { id = 913, title = "Noon", achievements = [new SubAchievement { id = 903, title = "Not yet", cost = 10 }] },
+        ]));
+        _scene.Open(_scene.Venue());
+        var before = Text(Sheet.ProgressTag.ProgressText);
+
+        // The catalogue counts two routes and one object, and the venue has no wings.
+        Assert.Equal([true, true, false], Sheet.Facts.Select(fact => fact.IsShown));
+        Assert.DoesNotContain(Texts(Sheet.Owner), text => text.StartsWith('0'));
+
+        _scene.Tap(Sheet.LoadButton);
+        _scene.Until(() => !_scene.Download.IsVisible);
+        _scene.Settle();
+
+        Assert.Equal(("1/5", "1/5"), (before, Text(Sheet.ProgressTag.ProgressText)));
+        Assert.True(Shows(Sheet.ProgressTag.ProgressText));
+    }
+
+    [Fact]
     public void Opening_another_venue_mid_fill_stops_the_first_fill_and_leaves_the_second_its_cards()
     {
         var first = _scene.Venue(1, "First");

@@ -9,9 +9,9 @@ public sealed class FixedFilter : FilterChips
     public void ShowTags(IReadOnlyList<string?> tags, string filterName, bool clear) =>
         Fill(tags, filterName, clear, (chip, tag, _) => chip.SetTag(Label(tag)));
 
-    /// <summary>Each chip's label is followed by a blank and <paramref name="addiction"/>.</summary>
-    public void ShowTags(IReadOnlyList<string?> tags, string addiction, string filterName, bool clear) =>
-        Fill(tags, filterName, clear, (chip, tag, _) => chip.SetTag($"{Label(tag)} {addiction}"));
+    /// <summary>Each chip reads the text that <paramref name="label"/> makes of its tag; the tag stays the chip's value.</summary>
+    public void ShowTags(IReadOnlyList<string?> tags, Func<string, string> label, string filterName, bool clear) =>
+        Fill(tags, filterName, clear, (chip, tag, _) => chip.SetTag(label(tag)));
 
     /// <summary>Each chip shows the icon at the address of the same place as its tag.</summary>
     public void ShowTags(IReadOnlyList<string?> tags, IReadOnlyList<string> urls, string filterName, bool clear) =>

@@ -106,12 +106,12 @@ public sealed partial class PathFinder
             {
                 if (WorldItemManager.Ref?.GetItem(id) is not { } lift)
                     continue;
-                var text = Format(language?.LangValue("LocationARWayGoLift"), lift.Name, $"{floor} {language?.LangValue("FloorSmall")}");
+                var text = Format(language?.LangValue("LocationARWayGoLift"), Phrases.InSentence(lift.Name), floor);
                 Route.Add(new Way(lift, text));
                 TargetFloors.Add(floor);
             }
         }
-        Route.Add(new Way(target, Format(DATA.Ref?.LangValue("LocationARWayGoPoint"), target.Name)));
+        Route.Add(new Way(target, Format(DATA.Ref?.LangValue("LocationARWayGoPoint"), Phrases.InSentence(target.Name))));
     }
 
     private static string Format(string? pattern, params object?[] values) =>

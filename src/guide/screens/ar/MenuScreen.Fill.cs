@@ -14,7 +14,7 @@ public sealed partial class MenuScreen
         var venue = LocationData;
         TitleText.SetTextForce(venue?.MainData.Name ?? "");
         var floors = Floors;
-        FloorFilter.ShowTags([.. floors], DATA.Ref?.LangValue("FloorSmall") ?? "", FloorFilterType, floors.Count > 1);
+        FloorFilter.ShowTags([.. floors], Phrases.Floor, FloorFilterType, floors.Count > 1);
         FloorFilter.Owner.IsActive = floors.Count > 1;
         TagFilter.ShowTags([.. Tags], TagFilterType, true);
 
@@ -30,14 +30,11 @@ public sealed partial class MenuScreen
             SimpleTag.Owner.IsActive = false;
         }
 
-        var group = venue is null ? null : DATA.Ref?.GetAchievementGroupByName(venue.MainData.Name);
-        var hasProgress = group is { achievements.Count: > 0 };
-        ProgressTag.Owner.IsActive = hasProgress;
-        if (hasProgress)
-        {
-            var done = DATA.Ref!.GetDoneAchievementCount(group!.achievements);
-            ProgressTag.SetProgress(done == group.achievements.Count, done, group.achievements.Count);
-        }
+        // The same count of achievements and routes as the venue's card and sheet, so a venue reads one count everywhere.
+        var (done, total) = venue is null ? (0, 0) : VenueTags.Progress(venue);
+        ProgressTag.Owner.IsActive = total > 0;
+        if (total > 0)
+            ProgressTag.SetProgress(done == total, done, total);
         Scroll.ResetContent();
     }
 
@@ -191,7 +188,7 @@ public sealed partial class MenuScreen
 
     private static string Subtitle(ItemObject item)
     {
-        var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : $"{item.floor} {DATA.Ref?.LangValue("FloorSmall")}";
+        var floor = string.IsNullOrWhiteSpace(item.floor) ? "" : Phrases.Floor(item.floor);
         var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
         // Each script has its own comma: Arabic turns it round, Chinese writes a full-width one with no blank after it.
         var separator = DATA.Ref?.LangValue("ListSeparator") is { Length: > 0 } comma ? comma : ", ";

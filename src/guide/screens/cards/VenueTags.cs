@@ -25,15 +25,25 @@ public static class VenueTags
     {
         if (tag is null)
             return;
+        var (done, total) = Progress(venue);
+        tag.IsActive = total > 0;
+        if (total > 0)
+            tag.SetProgress(done == total, done, total);
+    }
+
+    /// <summary>
+    /// The achievements and routes done, and all of them. The routes are counted by the catalogue, which knows them before
+    /// the venue is downloaded and after it is deleted, so the count stays the same through both; the loaded list
+    /// counts only when it holds more.
+    /// </summary>
+    public static (int Done, int Total) Progress(LocationItem venue)
+    {
         var group = DATA.Ref?.GetAchievementGroupByName(venue.MainData.Name);
         var routes = venue.LoadedData.RouteList.routes;
         var achievements = group?.achievements.Count ?? 0;
-        var total = achievements + routes.Count;
-        tag.IsActive = total > 0;
-        if (total == 0)
-            return;
+        var total = achievements + Math.Max(venue.Summary.totalRoutes, routes.Count);
         var done = (achievements > 0 ? group!.DoneCount : 0) + routes.Count(route => route.IsCompleted);
-        tag.SetProgress(done == total, done, total);
+        return (done, total);
     }
 
     /// <summary>The achievements of a group alone, done out of all; hidden without a group.</summary>

@@ -108,7 +108,7 @@ public sealed class Locations : Category
     private void ProcessLocationData(LocationItem venue)
     {
         var typed = venue.Type is { } type && !string.IsNullOrWhiteSpace(type.name);
-        var title = typed ? Utility.GetNormalizedString(venue.Type!.name) : DATA.Required.LangValue("LocationsOther");
+        var title = typed ? CategoryHeading.Of(venue.Type!.name) : DATA.Required.LangValue("LocationsOther");
         if (!_containers.TryGetValue(title, out var container))
         {
             container = Container.Make<ContainerObject>(title);

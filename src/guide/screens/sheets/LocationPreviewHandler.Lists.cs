@@ -35,7 +35,7 @@ public sealed partial class LocationPreviewHandler
         _routeList = [.. venue.LoadedData.RouteList.routes];
         FillRoutes(token).Forget();
         FillAchievements(token).Forget();
-        FillProgress(_group, _routeList);
+        FillProgress(_group);
     }
 
     /// <summary>Opens the route sheet on a route of this venue.</summary>
@@ -59,12 +59,17 @@ public sealed partial class LocationPreviewHandler
     private void FillInsidePanels(LocationItem venue)
     {
         var data = DATA.Required;
-        WaysText.SetTextForce(Count(venue.Summary.totalRoutes + _group.achievements.Count, "PreviewInsidePaths"));
-        ObjectsText.SetTextForce(Count(venue.Summary.totalWorldItems, "PreviewInsideObjects"));
-        SubLocationText.SetTextForce(Count(venue.SublocationsCount, "PreviewInsideSub", data.LangValue("PreviewInsideSub")));
+        Show(0, WaysText, venue.Summary.totalRoutes + _group.achievements.Count, "PreviewInsidePaths");
+        Show(1, ObjectsText, venue.Summary.totalWorldItems, "PreviewInsideObjects");
+        Show(2, SubLocationText, venue.SublocationsCount, "PreviewInsideSub", data.LangValue("PreviewInsideSub"));
 
-        string Count(int count, string key, string addition = "") =>
-            Pluralizer.Pluralize(count, [data.LangValue(key + "_1"), data.LangValue(key + "_2"), data.LangValue(key + "_3")], addition).Trim();
+        // "0 paths" tells the visitor nothing, so a fact with nothing to count gives its place to the others.
+        void Show(int fact, TextElement text, int count, string key, string addition = "")
+        {
+            if (fact < Facts.Count)
+                Facts[fact].IsActive = count > 0;
+            text.SetTextForce(Pluralizer.Pluralize(count, [data.LangValue(key + "_1"), data.LangValue(key + "_2"), data.LangValue(key + "_3")], addition).Trim());
+        }
     }
 
     private async Awaitable FillRoutes(CancellationToken token)
@@ -132,13 +137,15 @@ public sealed partial class LocationPreviewHandler
         ProgressTagRoute.SetProgress(done == total, done, total);
     }
 
-    private void FillProgress(AchievementGroup group, List<Route> routes)
+    private void FillProgress(AchievementGroup group)
     {
         var size = group.achievements.Count;
         var achieved = group.DoneCount;
-        var finished = routes.Count(route => route.IsCompleted);
         AchievementProgressImage.Fill = (float)achieved / Math.Max(size, 1);
         ProgressTagAchievement.SetProgress(group.Done, achieved, size);
-        ProgressTag.SetProgress(group.Done && finished == routes.Count, achieved + finished, size + routes.Count);
+        // The same count as the venue's card on home, so the two agree before a download, after it and after a delete.
+        var (done, total) = VenueTags.Progress(LocationData);
+        ProgressTag.IsActive = total > 0;
+        ProgressTag.SetProgress(done == total, done, total);
     }
 }

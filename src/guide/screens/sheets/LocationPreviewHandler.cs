@@ -32,6 +32,9 @@ public sealed partial class LocationPreviewHandler : MainPreview<LocationPreview
 
     public required TextElement SubLocationText { get; init; }
 
+    /// <summary>The cards of the paths, objects and wings, in that order; a card whose count is 0 is left out.</summary>
+    public required IReadOnlyList<UiObject> Facts { get; init; }
+
     public required ButtonElement NavigateButton { get; init; }
 
     public required ButtonElement LoadButton { get; init; }

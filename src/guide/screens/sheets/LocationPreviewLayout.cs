@@ -40,11 +40,14 @@ public static class LocationPreviewLayout
             .Inactive();
         var assistant = BotButtonLayout.SheetRow().Inactive();
 
+        var waysFact = Fact(out var ways, "route");
+        var objectsFact = Fact(out var objects, "view_in_ar");
+        var subsFact = Fact(out var subs, "domain");
         var body = Column(Space.M,
             Wrap(Space.S, Tag(out var category), ProgressBadge(out var progress), Tag(out var errors).Inactive()).Named("Tags"),
             Text(out var title, Typo.Display),
             Column(0, Text(out var description, Typo.Body, Palette.Muted), toggle),
-            Row(Space.S, Fact(out var ways, "route"), Fact(out var objects, "view_in_ar"), Fact(out var subs, "domain")).Named("Facts"),
+            Row(Space.S, waysFact, objectsFact, subsFact).Named("Facts"),
             ovz,
             assistant,
             Gap(Space.XS),
@@ -69,6 +72,7 @@ public static class LocationPreviewLayout
             WaysText = ways,
             ObjectsText = objects,
             SubLocationText = subs,
+            Facts = [waysFact, objectsFact, subsFact],
             NavigateButton = navigate,
             LoadButton = load,
             UpdateButton = update,

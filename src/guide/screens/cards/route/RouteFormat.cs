@@ -46,7 +46,7 @@ public static class RouteFormat
         var metres = Math.Max(route.distance, 0);
         return metres < 1000
             ? $"{metres} {data.LangValue("M")}"
-            : string.Format(CultureInfo.CurrentCulture, "{0:F2} {1}", metres / 1000f, data.LangValue("KM"));
+            : $"{Numbers.Decimal(metres / 1000.0, 2)} {data.LangValue("KM")}";
     }
 
     public static string Points(Route route) => Pluralizer.Pluralize(route.PointsCount, Forms("PreviewInsidePoints")).Trim();

@@ -59,7 +59,7 @@ public sealed class TargetCard : Card
             return;
         var zone = ZoneGraph.LocalizedTitle(item.ZoneCode);
         var floors = DATA.Required.SelectedLocation?.SortingData.Floors.Count ?? 0;
-        var floor = floors > 1 ? $"{item.floor} {DATA.Required.LangValue("FloorSmall")}" : "";
+        var floor = floors > 1 ? Phrases.Floor(item.floor) : "";
         var zoneText = string.IsNullOrWhiteSpace(zone) ? "" : Utility.CutString(zone, 36, true);
         var tag = item.tags is [var first, ..] ? Utility.CutString(first, 24, true) : "";
 
