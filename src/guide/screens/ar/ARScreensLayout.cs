@@ -47,11 +47,15 @@ public static class ARScreensLayout
         return [maps, BuiltInPoints.CameraView(), screens];
     }
 
-    /// <summary>The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom.</summary>
+    /// <summary>
+    /// The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom. An ink edge holds the ring
+    /// apart from a floor of any colour, so that on a floor of the accent's own blue the dot does not read as a hole.
+    /// </summary>
     private static SceneObject YouAreHere() =>
         new SceneObject("You are here")
             .Holding(
-                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(1.1f, 0.2f)), new Material { Color = Palette.White })),
+                new SceneObject("Edge").With(new MeshRenderer(Mesh.Lathe(new(0, 0.1f), new(1.5f, 0.1f)), new Material { Color = Palette.Ink })),
+                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(1.2f, 0.2f)), new Material { Color = Palette.White })),
                 new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.8f, 0.3f)), new Material { Color = Palette.Accent })))
             .OnLayer(WorldItemTemplates.MapLayer);
 
