@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Orvenda.Guide.Tests.Overlay;
 
-/// <summary>The visitor's mark on the mini-map, read from the frame, over a floor of the accent's own blue.</summary>
+/// <summary>The indoor mini-map read from the frame: the visitor's mark over a floor of the accent's own blue, and the enlarged map.</summary>
 public sealed class YouAreHereTests
 {
     /// <summary>How far from the picture's centre, where the mark stands, it is looked for.</summary>
@@ -50,5 +50,28 @@ public sealed class YouAreHereTests
         var floor = Count(colour => colour.Blue > 180 && colour.Blue > colour.Red + 100 && colour.Green < 130);
         Assert.True(floor > 0, "The floor around the mark is not the accent blue.");
         Assert.True(white > 4 && ink > white / 2, $"The mark shows {white} white and {ink} ink pixels.");
+    }
+
+    [Fact]
+    public void Enlarged_the_map_spans_the_screen_and_its_buttons_leave_most_of_the_plan_in_sight()
+    {
+        using var display = new OffscreenDisplay(402, 874);
+        using var world = new ScreensWorld();
+        world.Finger.Tap(ScreensWorld.Find<OnBoardingScreen>().ScanButton.Rect);
+        world.ScanInPlace(1);
+        world.StandAt(new(10, 1.6f, 8));
+        var map = world.Display.ARMiniMap;
+        world.Finger.Tap(map.ResizeButton.Rect);
+        world.Loop.Pass(1);
+        Assert.True(map.MiniMapSize);
+
+        // The plan is what the picture adds to the frame; the buttons over it hide the rest of its box.
+        var picture = (UiObject)map.MapRawImage.Owner;
+        using var frame = display.Screenshot();
+        var box = FramePixels.Box(picture, frame.Height, margin: 0);
+        var (drawn, _) = FramePixels.DrawnBy(display, picture);
+        Assert.True(box.Width > 402 - 2 * (Space.L + Space.S), $"The enlarged map is {box.Width} wide.");
+        Assert.True(box.Height > box.Width * 3 / 4, $"The enlarged map is {box.Width} by {box.Height}.");
+        Assert.True(drawn > box.Width * box.Height * 3 / 4, $"Of the map's {box.Width * box.Height} pixels {drawn} show the plan.");
     }
 }
