@@ -48,6 +48,22 @@ public sealed class Finger : IDisposable
         _loop.Step();
     }
 
+    /// <summary>Presses a text that can be seen, slides by so many screen pixels in a few frames, and lets go.</summary>
+    public void Swipe(string text, Vector2 by, int steps = 6)
+    {
+        LayOut();
+        var point = Find(text)
+            ?? throw new InvalidOperationException($"\"{text}\" is not on the screen where it can be swiped. {Seen()}");
+        Ui.PointerDown(point);
+        for (var i = 1; i <= steps; i++)
+        {
+            Ui.PointerMove(point + by * i / steps);
+            _loop.Step();
+        }
+        Ui.PointerUp(point + by);
+        _loop.Step();
+    }
+
     public void Dispose() => _loop.Stepped -= LayOut;
 
     private static void LayOut() => Ui.Layout();

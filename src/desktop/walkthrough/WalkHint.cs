@@ -4,8 +4,8 @@ using Orvenda.Guide;
 namespace Orvenda.Desktop.Walkthrough;
 
 /// <summary>
-/// A line at the foot of the screen that tells the keys. It lies under the app's screens and lets taps through. The
-/// keys for a lift are told only where a lift or an escalator goes somewhere, and never on open ground.
+/// A line at the foot of the screen that tells the keys. It lies under the app's screens, steps out of sight while one of
+/// them covers its place, and lets taps through. The keys for a lift are told only where a lift or an escalator goes somewhere, and never on open ground.
 /// </summary>
 internal static class WalkHint
 {
@@ -39,9 +39,12 @@ internal static class WalkHint
             MaxLines = 1,
             RightToLeft = false,
         }).With(new LocalizedComponent { KEY = rides ? Key : WalkKey }));
-        return new UiObject("Walk-through hint") { OutlivesScene = true }
-            .With(new ScreenCanvas { SortOrder = -10 })
+        var root = new UiObject("Walk-through hint") { OutlivesScene = true }
+            .With(new ScreenCanvas { SortOrder = -10 }, out var canvas)
             .With(new CanvasGroup { BlocksInput = false, Interactable = false })
             .Holding(pill);
+        // The watch sits beside the canvas, on an object of its own, so that it keeps running while the canvas is off.
+        root.Holding(new UiObject("Cover watch").With(new WalkHintCover { Line = pill, Canvas = canvas }));
+        return root;
     }
 }

@@ -13,6 +13,9 @@ public sealed class MapPin : UiComponent, ILateUpdatable
     /// <summary>The compass direction in which the object's top points; without one it stays upright.</summary>
     public float? Heading { get; set; }
 
+    /// <summary>Whether a <see cref="PinSpread"/> of the view moves this pin off others that stand on the same spot.</summary>
+    public bool KeepsApart { get; init; }
+
     /// <summary>After the map, so that a pin is never a frame behind it.</summary>
     public override int ExecutionOrder => 101;
 

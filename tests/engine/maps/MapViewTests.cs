@@ -99,6 +99,39 @@ public sealed class MapViewTests : IDisposable
         Assert.Equal(before, (_map.Center, _map.Zoom));
     }
 
+    /// <summary>
+    /// Three pins on one spot fan out one gap apart about it, each in sight and where a tap finds it; two pins far apart and
+    /// one that does not keep apart stay on their places.
+    /// </summary>
+    [Fact]
+    public void Pins_on_one_spot_fan_out_so_that_each_can_be_seen_and_the_others_stay_put()
+    {
+        using var loop = Show();
+        _map.Rect.Add(new PinSpread { Gap = 44 });
+        Color[] colours = [new(1, 0, 0), new(0, 0.8f, 0), new(0, 0, 1)];
+        var bunch = colours.Select(colour => Pin(Home, colour, keepsApart: true)).ToList();
+        var far = Home with { Latitude = Home.Latitude + 0.01 };
+        var alone = Pin(far, new Color(1, 0.8f, 0), keepsApart: true);
+        var user = Pin(Home, new Color(1, 0, 1), keepsApart: false);
+        loop.Step(2);
+
+        var places = bunch.Select(pin => pin.Rect.AnchoredPosition).ToList();
+        for (var i = 0; i < places.Count; i++)
+        {
+            Assert.Equal(44, Vector2.Distance(places[i], places[(i + 1) % places.Count]), 0.5);
+            var pixel = PixelAt(places[i]);
+            Assert.True(Math.Abs(pixel.Red - colours[i].R * 255) + Math.Abs(pixel.Green - colours[i].G * 255) + Math.Abs(pixel.Blue - colours[i].B * 255) < 30,
+                $"Pin {i} at {places[i]} shows {pixel}.");
+        }
+        Assert.Equal(0, Vector2.Distance(places.Aggregate(Vector2.Zero, (sum, place) => sum + place) / places.Count, _map.ToLocal(Home)), 0.5);
+        Assert.Equal(_map.ToLocal(far), alone.Rect.AnchoredPosition);
+        Assert.Equal(_map.ToLocal(Home), user.Rect.AnchoredPosition);
+    }
+
+    private MapPin Pin(GeoPoint place, Color colour, bool keepsApart) =>
+        _map.Rect.AddChild(new UiObject { SizeDelta = new Vector2(20, 20) }.With(new Image { Color = colour }))
+            .Add(new MapPin { Location = place, KeepsApart = keepsApart });
+
     [Fact]
     public void A_map_at_rest_is_not_drawn_again()
     {

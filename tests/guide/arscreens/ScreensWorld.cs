@@ -5,17 +5,17 @@ using Orvenda.Guide.Tests.AR;
 
 namespace Orvenda.Guide.Tests.Overlay;
 
-/// <summary>The free AR scene of the three-floor test house with its real screens, in English, used through taps.</summary>
+/// <summary>The free AR scene of the three-floor test house with its real screens, in English unless told, used through taps.</summary>
 internal sealed class ScreensWorld : IDisposable
 {
-    public ScreensWorld(Action<LocationItem, DATA>? adjust = null, DateTimeOffset? now = null)
+    public ScreensWorld(Action<LocationItem, DATA>? adjust = null, DateTimeOffset? now = null, string language = "en")
     {
         try
         {
             if (now is { } time)
                 Loop.Clock.SetUtcNow(time);
             Data = Loop.Add(new SceneObject("Data") { OutlivesScene = true }).Add(new DATA());
-            Platform.Preferences.SetString(DATA.LanguageKey, "en");
+            Platform.Preferences.SetString(DATA.LanguageKey, language);
             Loader.LoadInternalLanguages();
             Venue = TestVenue.Make();
             adjust?.Invoke(Venue, Data);

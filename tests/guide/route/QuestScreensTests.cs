@@ -30,9 +30,33 @@ public sealed class QuestScreensTests(SampleTownFixture town) : IClassFixture<Sa
         // The onboarding comes first; its scan button leads to the tutorial, and the tutorial's end to the first story.
         MuseumQuestTests.OpenQuest(app, download: true, progress: "0/3", pastOnboarding: false);
         Assert.False(app.Finger.Sees("Next"));
+        // A swipe turns the onboarding's page as its buttons do: to the left for the next, to the right back.
+        app.Finger.Swipe("Find a marker", new Vector2(-120, 0));
+        app.Finger.WaitFor("Get to the venue first");
+        Assert.False(app.Finger.Sees("Find a marker"));
+        app.Finger.Swipe("Get to the venue first", new Vector2(120, 0));
+        app.Finger.WaitFor("Find a marker");
         app.Tap("Start");
         app.Finger.WaitFor("Next");
         Assert.False(app.Finger.Sees("Find a marker"));
+
+        // The tutorial's dots keep their place on every page, above its foot, and show the page in the accent.
+        app.Loop.Pass(0.5);
+        var tutorial = Single<EducationScreen>();
+        var dots = (UiObject)tutorial.Points[0].Owner.Parent!;
+        var (first, lastPage) = ((UiObject)tutorial.Points[0].Owner, (UiObject)tutorial.Points[^1].Owner);
+        var place = FramePixels.Box(dots, Orvenda.Engine.Screen.Height);
+        Assert.True(FramePixels.Count(display, first, IsAccent) > 0, "The first page's dot is not lit.");
+        app.Finger.Swipe("A route tells a story", new Vector2(-120, 0));
+        app.Tap("Next");
+        app.Finger.WaitFor("Start the route");
+        app.Loop.Pass(0.5);
+        Assert.Equal(place, FramePixels.Box(dots, Orvenda.Engine.Screen.Height));
+        Assert.True(FramePixels.Count(display, lastPage, IsAccent) > 0, "The last page's dot is not lit.");
+        Assert.Equal(0, FramePixels.Count(display, first, IsAccent));
+        var end = FramePixels.Box((UiObject)tutorial.EndButton.Owner, Orvenda.Engine.Screen.Height, margin: 0);
+        Assert.True(end.Top >= place.Bottom, $"The button at {end} is not below the dots at {place}.");
+        app.Finger.Swipe("Find and tap", new Vector2(120, 0));
         app.Tap("Skip");
         app.Finger.WaitFor("The ancient river");
         Assert.True(app.Finger.Sees($"0 / {AllPoints}"));
@@ -72,7 +96,25 @@ public sealed class QuestScreensTests(SampleTownFixture town) : IClassFixture<Sa
         app.Tap("Go on");
         app.Finger.WaitFor("The age of machines");
         Assert.True(app.Finger.Sees($"10 / {AllPoints}"));
+
+        // In the story view the finished stage's number stands in the done green, the one under way in the accent.
+        app.Loop.Pass(0.5);
+        var rows = Single<ARPathSceneGPSScreen>().Rows;
+        var (done, ahead) = ((UiObject)rows["The ancient river"].Images[0].Owner, (UiObject)rows["The age of machines"].Images[0].Owner);
+        var circle = FramePixels.Box(done, Orvenda.Engine.Screen.Height, margin: 0);
+        Assert.True(FramePixels.Count(display, done, IsDone) > circle.Width * circle.Height / 2, "The finished stage is not drawn in green.");
+        // The finished stage's green link reaches the edge of the next circle, and no further.
+        Assert.True(FramePixels.Count(display, ahead, IsDone) < circle.Width * circle.Height / 10, "The stage under way is drawn in green.");
+        Assert.True(FramePixels.Count(display, ahead, IsAccent) > circle.Width * circle.Height / 2, "The stage under way is not drawn in the accent.");
     }
+
+    private static T Single<T>() where T : Component =>
+        FrameLoop.Current.Scenes.Roots.SelectMany(root => root.FindInChildren<T>()).Single();
+
+    /// <summary>The accent blue, #4A55E8, and the done green, #2E9E6B, apart from each other and from greys.</summary>
+    private static bool IsAccent(SKColor colour) => colour.Blue > 180 && colour.Blue > colour.Red + 100 && colour.Green < 130;
+
+    private static bool IsDone(SKColor colour) => colour.Green > 120 && colour.Green > colour.Red + 70 && colour.Green > colour.Blue + 30;
 
     /// <summary>How many pixels of an object's rectangle the object changes in the frame, against the rectangle's area.</summary>
     private static (int Drawn, int Area) PixelsOf(OffscreenDisplay display, SceneObject part)

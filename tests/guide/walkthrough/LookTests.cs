@@ -33,6 +33,43 @@ public sealed class LookTests(SampleTownFixture town) : IClassFixture<SampleTown
         Assert.DoesNotContain("lift", rides ? "" : hint.Text, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>
+    /// A panel whose top edge crosses the keys' line, as a card at the foot does: the line steps out of sight rather than
+    /// show half its letters above the card, and comes back once the panel is gone. A panel clear of it leaves it alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hint_steps_away_while_a_panel_lies_over_its_place(bool covers)
+    {
+        using var scene = new WalkScene(town, "museum");
+        var line = (UiObject)FrameLoop.Current.Scenes.Roots.Single(root => root.Name == "Walk-through hint").Children.Single(child => child.Name == "Hint");
+        scene.Loop.Step(2);
+        Assert.True(LetterPixels(scene, line) > 50, "The hint's letters are not drawn.");
+
+        // A strip of paper over the foot of the screen, or a panel above it that leaves the foot clear.
+        var panel = new UiObject("Panel")
+        {
+            AnchorMin = new Vector2(0, 0),
+            AnchorMax = new Vector2(1, 0),
+            Pivot = new Vector2(0.5f, 0),
+            SizeDelta = new Vector2(0, covers ? 14 : 120),
+            AnchoredPosition = new Vector2(0, covers ? 0 : 200),
+        }.With(new Image { Color = Palette.Paper });
+        var screen = new UiObject("Foot card").With(new ScreenCanvas()).Holding(panel);
+        FrameLoop.Current.Scenes.Add(screen);
+        scene.Loop.Step(2);
+        Assert.Equal(covers, LetterPixels(scene, line) == 0);
+
+        screen.Destroy();
+        scene.Loop.Step(2);
+        Assert.True(LetterPixels(scene, line) > 50, "The hint does not come back.");
+    }
+
+    /// <summary>The pure white pixels of the hint's letters within its box in the frame; paper is not so white.</summary>
+    private static int LetterPixels(WalkScene scene, UiObject line) =>
+        FramePixels.Count(scene.Display, line, colour => colour.Red > 250 && colour.Green > 250 && colour.Blue > 250);
+
     private static bool IsSky(Color colour) => colour.B > colour.R + 0.15f && colour.B > colour.G;
 
     /// <summary>The mean colour of a band of the walk-through's picture, from one share of its height to another.</summary>

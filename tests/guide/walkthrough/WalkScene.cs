@@ -23,6 +23,8 @@ internal sealed class WalkScene : IDisposable
 
     public TestDevice Device { get; } = new();
 
+    public OffscreenDisplay Display => _display;
+
     public TestLoop Loop => Device.Loop;
 
     public WalkVenue Venue { get; }

@@ -56,7 +56,7 @@ public static partial class Ui
 
     private static UiObject Pill(out ButtonElement button, Color background, Color color, string key, string? icon,
         float height, TextStyle style) =>
-        Row(Space.S, icon is null ? null : Icon(icon, 22, color, mirrors: icon is "arrow_forward" or "arrow_back"), Words(key, style, color, maxLines: 1))
+        Row(Space.S, icon is null ? null : Icon(icon, 22, color), Words(key, style, color, maxLines: 1))
             .Named($"Button {key}").Height(height)
             .With(new Image { Color = background, Radius = Radius.Round })
             .With(new Button())

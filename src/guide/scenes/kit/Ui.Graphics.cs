@@ -42,8 +42,8 @@ public static partial class Ui
         "navigate_before", "navigate_next", "keyboard_arrow_left", "keyboard_arrow_right", "send", "logout", "login",
     ];
 
-    /// <summary>An icon in a filled circle.</summary>
-    public static UiObject Badge(string icon, float size, Color background, Color color, bool mirrors = false) =>
+    /// <summary>An icon in a filled circle; a directional one turns round in Arabic, as everywhere else.</summary>
+    public static UiObject Badge(string icon, float size, Color background, Color color, bool? mirrors = null) =>
         Layers(Icon(icon, size * 0.55f, color, mirrors).Aligned(Align.Center, Align.Center))
             .Named("Badge").Sized(size, size).With(new Image { Color = background, Radius = Radius.Round });
 

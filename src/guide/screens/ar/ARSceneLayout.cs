@@ -53,6 +53,7 @@ public static class ARSceneLayout
             ToggleButtonBackground = toggleBackground,
             SmallSize = MiniMapLayout.SmallHeight,
             BigSize = MiniMapLayout.BigHeight,
+            BigWidth = MiniMapLayout.BigWidth,
         });
         mapParts.Picture.Owner.Add(new MapSurface { Map = miniMap, MapRawImage = mapParts.Picture.Photo });
 
@@ -69,6 +70,7 @@ public static class ARSceneLayout
             SizeButtonIcon = mapParts.SizeIcon,
             SmallSize = MiniMapLayout.SmallHeight,
             BigSize = MiniMapLayout.BigHeight,
+            BigWidth = MiniMapLayout.BigWidth,
         }).Sized(MiniMapLayout.Width, MiniMapLayout.SmallHeight).Aligned(Align.End).With(new Canvas());
 
         var exitPanel = ExitPanel(out var confirm, out var cancel);

@@ -47,12 +47,17 @@ public static class ARScreensLayout
         return [maps, BuiltInPoints.CameraView(), screens];
     }
 
-    /// <summary>The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom.</summary>
+    /// <summary>
+    /// The visitor's dot on the plan: accent in a white ring, large enough to find at any zoom. A thin ink edge, within the
+    /// mark's old size so the path still leaves it where it did, holds the ring apart from a floor of any colour, so that
+    /// on a floor of the accent's own blue the dot does not read as a hole.
+    /// </summary>
     private static SceneObject YouAreHere() =>
         new SceneObject("You are here")
             .Holding(
-                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(1.1f, 0.2f)), new Material { Color = Palette.White })),
-                new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.8f, 0.3f)), new Material { Color = Palette.Accent })))
+                new SceneObject("Edge").With(new MeshRenderer(Mesh.Lathe(new(0, 0.1f), new(1.1f, 0.1f)), new Material { Color = Palette.Ink })),
+                new SceneObject("Ring").With(new MeshRenderer(Mesh.Lathe(new(0, 0.2f), new(0.9f, 0.2f)), new Material { Color = Palette.White })),
+                new SceneObject("Dot").With(new MeshRenderer(Mesh.Lathe(new(0, 0.3f), new(0.6f, 0.3f)), new Material { Color = Palette.Accent })))
             .OnLayer(WorldItemTemplates.MapLayer);
 
     /// <summary>The path drawing's map line as the plan shows it: gold, as the path is everywhere on a map, with a dot at its end.</summary>

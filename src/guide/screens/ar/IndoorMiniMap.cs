@@ -38,6 +38,11 @@ public abstract class IndoorMiniMap : ViewComponent, IIndoorMap, ILateUpdatable
 
     public float BigSize { get; init; } = 240;
 
+    /// <summary>The width of the big map; none keeps the small one's, which the layout gave.</summary>
+    public float? BigWidth { get; init; }
+
+    private float? _smallWidth;
+
     public required ViewComponent ButtonContainer { get; init; }
 
     public (float Left, float Right, float Top, float Bottom) Paddings { get; set; } = (20, 20, 20, 20);
@@ -55,7 +60,8 @@ public abstract class IndoorMiniMap : ViewComponent, IIndoorMap, ILateUpdatable
         MiniMapSize = state;
         ButtonContainer.IsVisible = state;
         SizeButtonIcon.Image.Sprite = new IconSprite(state ? BigStateIcon : SmallStateIcon);
-        Rect.SizeDelta = Rect.SizeDelta with { Y = state ? BigSize : SmallSize };
+        _smallWidth ??= Rect.SizeDelta.X;
+        Rect.SizeDelta = new Vector2(state && BigWidth is { } wide ? wide : _smallWidth.Value, state ? BigSize : SmallSize);
     }
 
     public void SetInteracting(bool isInside) => IsInteracting = isInside;

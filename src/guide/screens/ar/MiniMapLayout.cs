@@ -7,7 +7,10 @@ public static class MiniMapLayout
 {
     public const float Width = 168;
     public const float SmallHeight = 124;
-    public const float BigHeight = 280;
+    public const float BigHeight = 360;
+
+    /// <summary>Enlarged, the map is a full map across the screen between its margins, where its buttons take only its edge.</summary>
+    public const float BigWidth = 402 - 2 * Space.L;
 
     public sealed record Parts(RawImagePhoto Picture, ButtonElement ZoomIn, ButtonElement ZoomOut, ButtonElement ZoomReset,
         ButtonElement Resize, ImageElement ResizeIcon, ViewComponent ButtonContainer);

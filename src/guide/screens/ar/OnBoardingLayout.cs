@@ -44,7 +44,7 @@ public static class OnBoardingLayout
                 Row(Space.S, [.. dots.Select(dot => (UiObject?)dot.Owner)]).Centred().Named("Dots"));
 
         var root = Dialog("Onboarding", card);
-        root.Add(new OnBoardingScreen
+        var screen = new OnBoardingScreen
         {
             ARSceneController = controller,
             Pages = [firstPage, secondPage],
@@ -55,7 +55,9 @@ public static class OnBoardingLayout
             PathButton = path,
             HereButton = here,
             ScanButton = scan,
-        });
+        };
+        root.Add(screen);
+        card.Add(new PageSwipe { Turn = screen.Turn });
         return root;
     }
 

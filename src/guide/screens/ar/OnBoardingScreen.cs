@@ -55,6 +55,9 @@ public sealed class OnBoardingScreen : ViewComponent<OnBoardingScreen>, IOnboard
         BackButton.Owner.IsActive = number == 1;
     }
 
+    /// <summary>Steps one page on (+1) or back (-1), staying on the first or last.</summary>
+    public void Turn(int step) => TogglePage(Math.Clamp(Page + step, 0, Pages.Count - 1));
+
     /// <summary>The free visit starts scanning at once; a route first shows its tutorial, which leads on to its first walk.</summary>
     public void Scan()
     {

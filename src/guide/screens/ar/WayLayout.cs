@@ -46,6 +46,7 @@ public static class WayLayout
             ButtonContainer = mapParts.ButtonContainer,
             SmallSize = MiniMapLayout.SmallHeight,
             BigSize = MiniMapLayout.BigHeight,
+            BigWidth = MiniMapLayout.BigWidth,
         });
         mapParts.Picture.Owner.Add(new MapSurface { Map = miniMap, MapRawImage = mapParts.Picture.Photo });
 

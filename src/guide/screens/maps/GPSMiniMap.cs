@@ -36,6 +36,11 @@ public abstract class GPSMiniMap : ViewComponent, ILateUpdatable
 
     public float BigSize { get; init; } = 320;
 
+    /// <summary>The width of the big map; none keeps the small one's, which the layout gave.</summary>
+    public float? BigWidth { get; init; }
+
+    private float? _smallWidth;
+
     public bool MiniMapMode { get; private set; }
 
     public bool MiniMapSize { get; private set; }
@@ -69,7 +74,8 @@ public abstract class GPSMiniMap : ViewComponent, ILateUpdatable
         else
             ButtonContainer?.Hide();
         SizeButtonIcon?.Sprite = new IconSprite(state ? "close_fullscreen" : "open_in_full");
-        Rect.SizeDelta = Rect.SizeDelta with { Y = state ? BigSize : SmallSize };
+        _smallWidth ??= Rect.SizeDelta.X;
+        Rect.SizeDelta = new Vector2(state && BigWidth is { } wide ? wide : _smallWidth.Value, state ? BigSize : SmallSize);
         Rect.HeightMode = Sizing.Fixed;
     }
 

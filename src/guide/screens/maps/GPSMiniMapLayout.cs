@@ -32,7 +32,8 @@ public static class GPSMiniMapLayout
             .With(new Image { Color = Palette.Accent, Radius = Radius.Round, BorderWidth = 3, BorderColor = Palette.White, Elevation = 2 })
             .With(new MapPin(), out var user)
             .Inactive();
-        var map = new UiObject("Map").With(new MapView { Radius = radius }, out var view).Holding(dot);
+        // The pins of a venue's markers often stand a few metres apart, which from afar is one spot: they fan out.
+        var map = new UiObject("Map").With(new MapView { Radius = radius }, out var view).With(new PinSpread { Gap = Space.Touch }).Holding(dot);
         return (map, view, user);
     }
 
@@ -42,5 +43,5 @@ public static class GPSMiniMapLayout
             .Named("Pin").Sized(Space.Touch, Space.Touch)
             .With(new Image { Color = Palette.Card.WithAlpha(0) })
             .With(new Button())
-            .With(new MapPin()));
+            .With(new MapPin { KeepsApart = true }));
 }

@@ -92,8 +92,8 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
                     var stage = stages[p - 1];
                     DebugLog.Info(stage.title);
                     var row = Stage.Spawn<StageElement>(stage.title)!;
-                    var reached = stage.IsCompleted || stage.status is StageState.In_progress or StageState.Completed;
-                    row.Set(p, reached, p == stages.Count);
+                    var done = stage.IsCompleted || stage.status is StageState.Completed;
+                    row.Set(p, done || stage.status is StageState.In_progress, done, p == stages.Count);
                     _stages.TryAdd(stage.title, row);
                 }
                 Scroll.ResetContent();

@@ -16,23 +16,18 @@ public static class EducationLayout
     {
         List<RectComponent> pages = [];
         List<UiObject> pageObjects = [];
-        ButtonElement? end = null;
         for (var i = 0; i < s_pages.Length; i++)
         {
             var (icon, title, text) = s_pages[i];
-            var last = i == s_pages.Length - 1;
             var page = Column(Space.L,
                     Spring(),
                     Badge(icon, 120, Palette.AccentSoft, Palette.Accent).Aligned(Align.Center),
                     Gap(Space.L),
                     Words(title, Typo.Display, align: TextAlign.Center),
                     Words(text, Typo.Body, Palette.Muted, align: TextAlign.Center),
-                    Spring(),
-                    last ? MainButton(out _, "TutorialEnd", "arrow_forward") : null)
+                    Spring())
                 .Named($"Page {i}").Padding(new Insets(Space.L, 0, Space.L, Space.S))
                 .With(new RectComponent(), out var rect);
-            if (last)
-                end = page.FindInChildren<ButtonElement>().First();
             pages.Add(rect);
             pageObjects.Add(page);
         }
@@ -50,8 +45,10 @@ public static class EducationLayout
 
         var buttons = Row(Space.M, SoftButton(out var skip, "TutorialSkip").FillWidth(), MainButton(out var next, "TutorialNext", "arrow_forward").FillWidth())
             .Named("Buttons").Padding(new Insets(Space.L, 0, Space.L, 0)).With(new RectComponent(), out var buttonsRect);
-        var screen = Column(Space.M, Layers([.. pageObjects]).Named("Pages").FillHeight(), dots, buttons).Named("Tutorial")
-            // The foot's margin is the screen's, so the dots keep off the edge on the last page, where the buttons go.
+        // The last page's button takes the place of the bar, as high as it, so the dots stay where they were.
+        var finish = Row(MainButton(out var end, "TutorialEnd", "arrow_forward").FillWidth())
+            .Named("End").Padding(new Insets(Space.L, 0, Space.L, 0)).With(new RectComponent(), out var finishRect);
+        var screen = Column(Space.M, Layers([.. pageObjects]).Named("Pages").FillHeight(), dots, buttons, finish).Named("Tutorial")
             .Padding(new Insets(0, Space.XL, 0, Space.L))
             .With(new Image { Color = Palette.Paper })
             .With(new Canvas());
@@ -59,10 +56,11 @@ public static class EducationLayout
         {
             Pages = pages,
             Buttons = buttonsRect,
+            EndBar = finishRect,
             Points = points,
             NextButton = next,
             SkipButton = skip,
-            EndButton = end!,
-        });
+            EndButton = end,
+        }, out var tutorial).With(new PageSwipe { Turn = step => tutorial.Turn(step) });
     }
 }

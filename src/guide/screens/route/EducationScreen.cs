@@ -14,6 +14,9 @@ public sealed class EducationScreen : ViewComponent<EducationScreen>
     /// <summary>The bar with the next and skip buttons.</summary>
     public required RectComponent Buttons { get; init; }
 
+    /// <summary>The last page's button, in the bar's place.</summary>
+    public required RectComponent EndBar { get; init; }
+
     public required List<PagePoint> Points { get; init; }
 
     public required ButtonElement NextButton { get; init; }
@@ -43,7 +46,11 @@ public sealed class EducationScreen : ViewComponent<EducationScreen>
         }
         _currentPage = number;
         Buttons.IsActive = number + 1 != Pages.Count;
+        EndBar.IsActive = !Buttons.IsActive;
     }
+
+    /// <summary>Steps one page on (+1) or back (-1), staying on the first or last.</summary>
+    public void Turn(int step) => TogglePage(Math.Clamp(_currentPage + step, 0, Pages.Count - 1));
 
     public void Skip()
     {
@@ -60,7 +67,7 @@ public sealed class EducationScreen : ViewComponent<EducationScreen>
     protected override void OnEnable()
     {
         base.OnEnable();
-        Listen(NextButton.OnClick, () => TogglePage(Math.Min(_currentPage + 1, Pages.Count - 1)));
+        Listen(NextButton.OnClick, () => Turn(1));
         Listen(SkipButton.OnClick, Skip);
         Listen(EndButton.OnClick, Finish);
     }

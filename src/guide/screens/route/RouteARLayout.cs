@@ -35,6 +35,7 @@ public static class RouteARLayout
             ToggleButtonBackground = toggleBackground,
             SmallSize = MiniMapLayout.SmallHeight,
             BigSize = MiniMapLayout.BigHeight,
+            BigWidth = MiniMapLayout.BigWidth,
         });
         mapParts.Picture.Owner.Add(new MapSurface { Map = miniMap, MapRawImage = mapParts.Picture.Photo });
 

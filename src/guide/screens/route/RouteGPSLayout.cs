@@ -111,6 +111,7 @@ public static class RouteGPSLayout
                 Images = [circleImage, linkImage],
                 OnColor = Palette.Accent,
                 OffColor = Palette.Soft,
+                DoneColor = Palette.Done,
                 OnSize = new Vector2(StepSize + StepLink, StepSize),
                 OffSize = new Vector2(StepSize, StepSize),
             });
