@@ -10,7 +10,7 @@ public static class SampleTown
     public const double Longitude = 47.0;
 
     /// <summary>Raise this with every change to the town, so that folders made earlier are made again.</summary>
-    private const string Version = "1";
+    private const string Version = "2";
 
     private const string StampFile = ".sample-town";
 

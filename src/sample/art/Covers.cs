@@ -1,6 +1,9 @@
 namespace Orvenda.Sample;
 
-/// <summary>Views of the venues. What matters lies in the middle half of the height, which is all that a card shows.</summary>
+/// <summary>
+/// Views of the venues. What matters lies in the middle half of the height, which is all that a card shows, and what is
+/// whole, like a cloud or the sun, keeps within the middle 40%, which is all that the wider card of a wider window shows.
+/// </summary>
 internal static class Covers
 {
     public static void MuseumAtDusk(Sketch s) => s
@@ -38,7 +41,7 @@ internal static class Covers
         .Line(White, 1.8f, "M-56 30V12Q-56-2-40-2H-26a26 28 0 0 1 52 0H40Q56-2 56 12V30z").Box(Sand, -59, 28, 118, 4).Shape(Cream, "M-6 32H6L20 60H-20z");
 
     public static void Park(Sketch s) => s
-        .Sky(10, Azure.Lighter(0.3f), Ice, Cream).Disc(Lemon, 42, -20, 11).Cloud(-44, -24).Cloud(6, -34, 0.7f).Hills(Mint, -2, 30).Hills(Leaf, 8, -34)
+        .Sky(10, Azure.Lighter(0.3f), Ice, Cream).Disc(Lemon, 42, -12, 10).Cloud(-44, -12).Cloud(6, -15, 0.7f).Hills(Mint, -2, 30).Hills(Leaf, 8, -34)
         .Line(Cream, 5, "M-90 44Q-50 42-44 26T-14 12").Oval(Sand, 14, 28, 45, 13).Oval(Azure, 14, 28, 42, 11)
         .Tree(Pine, -66, 22, 1.5f).Tree(Gold, -48, 14, 1.1f).Tree(Teal, -26, 8, 0.8f).Tree(Coral, 52, 14).Tree(Pine, 70, 26, 1.4f).Fir(Pine, 34, 10, 0.6f)
         .Repeat(2, i => s.At(i * 22 + 2, 29 - i * 3, p => p.Line(White, 1.5f, "M-4 0Q-6-3-4-6T-6-9").Shape(White, "M-5-1Q2-2 8-5 8 3 1 3-5 3-5-1")

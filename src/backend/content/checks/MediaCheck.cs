@@ -13,15 +13,19 @@ internal static class MediaCheck
     private const long MostPixels = 64_000_000;
 
     /// <summary>Whether the file is of a kind that is opened.</summary>
-    public static bool Opens(string path) => Path.GetExtension(path).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg" or ".webp" or ".glb";
+    public static bool Opens(string path) => Path.GetExtension(path).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg" or ".webp" or ".glb" or ".gltf";
 
     /// <summary>Why the file cannot be used, or null if it can or is of a kind that is not opened.</summary>
     public static string? Refuse(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".png" or ".jpg" or ".jpeg" or ".webp" => Guard(path, Picture),
         ".glb" => Guard(path, Model),
+        ".gltf" => TextModel,
         _ => null,
     };
+
+    /// <summary>The app reads binary glTF only, and a text one would reach it as a file it cannot begin to read.</summary>
+    private const string TextModel = "is a text glTF file; a model must be a binary .glb file";
 
     private static string? Guard(string path, Func<byte[], string?> open)
     {
@@ -57,6 +61,8 @@ internal static class MediaCheck
 
     private static string? Model(byte[] file)
     {
+        if (IsText(file))
+            return TextModel;
         try
         {
             var context = ReadContext.Create(other => throw new InvalidDataException($"it refers to another file, {other}"));
@@ -71,6 +77,17 @@ internal static class MediaCheck
             // Which error the reader raises depends on where the damage lies; to the author they are all one.
             return $"is not a whole binary glTF model: {error.Message}";
         }
+    }
+
+    /// <summary>Whether the bytes are the JSON of a text glTF file, as the binary one begins with its magic.</summary>
+    private static bool IsText(ReadOnlySpan<byte> file)
+    {
+        if (file.StartsWith("glTF"u8))
+            return false;
+        if (file.StartsWith("\uFEFF"u8))
+            file = file[3..];
+        var start = file.IndexOfAnyExcept(" \t\r\n"u8);
+        return start >= 0 && file[start] == (byte)'{';
     }
 
     private static string Describe(SKCodecResult result) => result switch

@@ -16,6 +16,9 @@ public sealed class ModelBundle
     /// <exception cref="InvalidDataException">The bytes are not a whole, self-contained model.</exception>
     public static ModelBundle Parse(byte[] file, string name = "model")
     {
+        // The reader would only say that the first bytes are wrong, which tells the author nothing.
+        if (IsText(file))
+            throw new InvalidDataException($"The model {name} is a text glTF file; a model must be a binary .glb file.");
         try
         {
             return new ModelBundle(GltfReader.Read(file, name));
@@ -25,6 +28,17 @@ public sealed class ModelBundle
             // Which exception the parser throws depends on where the damage is; to the caller they are all one.
             throw new InvalidDataException($"The model {name} is not a whole binary glTF file: {exception.Message}", exception);
         }
+    }
+
+    /// <summary>Whether the bytes are the JSON of a text glTF file rather than a binary one, which begins with its magic.</summary>
+    public static bool IsText(ReadOnlySpan<byte> file)
+    {
+        if (file.StartsWith("glTF"u8))
+            return false;
+        if (file.StartsWith("\uFEFF"u8))
+            file = file[3..];
+        var start = file.IndexOfAnyExcept(" \t\r\n"u8);
+        return start >= 0 && file[start] == (byte)'{';
     }
 
     /// <inheritdoc cref="Parse"/>

@@ -24,7 +24,11 @@ public sealed class HomeScreenMap : ReferenceBehaviour<HomeScreenMap>, ILateUpda
     /// <summary>Where the map looks before there is a fix, such as the middle of the catalogue's venues.</summary>
     public Func<GeoPoint?>? Fallback { get; init; }
 
-    public float InitialZoom { get; init; } = 15;
+    /// <summary>
+    /// Near enough that a town a kilometre across fills the frame from edge to edge, in a window wider than the design's
+    /// too, while the venues of its middle still show together.
+    /// </summary>
+    public float InitialZoom { get; init; } = 15.5f;
 
     public bool IsClickAvailable { get; private set; } = true;
 
