@@ -42,4 +42,20 @@ public sealed class ItemSheetTests : IDisposable
         _scene.Loop.Step();
         Assert.False(Sheet.IsVisible);
     }
+
+    [Fact]
+    public void A_halls_schedule_gives_each_session_its_day_so_a_talk_given_twice_reads_as_two_days()
+    {
+        var first = Time.Now.Date.AddDays(1);
+        EventContent Session(string title, int day, int hour) => new() { title = title, dateTime = first.AddDays(day).AddHours(hour) };
+        var hall = new HallContent { events = [Session("Mammoth", 0, 12), Session("Dawn", 1, 19), Session("Mammoth", 2, 14)] };
+
+        using var finger = new Finger(_scene.Loop);
+        Sheet.ShowPreview(new ItemObject { id = 4, name = "Lecture hall", content = new WorldItemContent { hall = hall } }, hall);
+        _scene.Settle();
+
+        string[] expected = [.. hall.events.Select(session => session.dateTime.ToString("dd.MM ddd · HH:mm", System.Globalization.CultureInfo.GetCultureInfo("en")))];
+        Assert.Equal(3, expected.Distinct().Count());
+        Assert.All(expected, tag => Assert.True(finger.Sees(tag), $"The schedule does not show \"{tag}\"."));
+    }
 }
