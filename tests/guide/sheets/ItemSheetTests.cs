@@ -58,4 +58,25 @@ public sealed class ItemSheetTests : IDisposable
         Assert.Equal(3, expected.Distinct().Count());
         Assert.All(expected, tag => Assert.True(finger.Sees(tag), $"The schedule does not show \"{tag}\"."));
     }
+
+    /// <summary>About 300 metres north of the visitor, with two texts; the sheet tells both, the distance and the way.</summary>
+    [Fact]
+    public void A_points_sheet_gives_its_texts_its_distance_and_directions()
+    {
+        Orvenda.Engine.Device.Platform.Location.Report(new Orvenda.Engine.Device.GeoFix(56.2012, 47.0031));
+        using var finger = new Finger(_scene.Loop);
+        Sheet.ShowPreview(new PointOfInterest
+        {
+            name = "Old bridge",
+            shortdescription = "Stone, 1820.",
+            longdescription = "Five arches over the river.",
+            type = ["Sight"],
+            gps = new Orvenda.Core.GPS { latitude = 56.2039f, longitude = 47.0031f },
+        });
+        _scene.Settle();
+
+        Assert.True(finger.Sees("300 m from you"), "The sheet does not tell the point's distance.");
+        Assert.True(finger.Sees("Stone, 1820.\n\nFive arches over the river."), "The sheet does not tell both texts.");
+        Assert.True(finger.Sees("Navigate"), "The sheet offers no directions.");
+    }
 }
