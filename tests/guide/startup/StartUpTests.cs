@@ -51,16 +51,18 @@ public sealed class StartUpTests : IDisposable
     }
 
     /// <summary>The policies are fetched while the chooser's terms page already exists, so the page must show the text.</summary>
-    [Fact]
-    public async System.Threading.Tasks.Task The_first_starts_chooser_shows_the_policy_of_the_chosen_language()
+    [Theory]
+    [InlineData("English", "Read it", "We keep your name.")]
+    [InlineData("Русский", "Прочитать", "Мы храним имя.")]
+    public async System.Threading.Tasks.Task The_first_starts_chooser_shows_the_policy_of_the_chosen_language(string language, string read, string policy)
     {
         File.WriteAllText(_folder["content/privacy_policy.json"], """{"textPolicy": {"ru": "Мы храним имя.", "en": "We keep your name."}}""");
         await using var run = await Run.StartAsync(_folder);
         run.Finger.WaitFor("Продолжить");
-        run.Finger.Tap("English");
-        run.Finger.Tap("Read it");
+        run.Finger.Tap(language);
+        run.Finger.Tap(read);
 
-        run.Finger.WaitFor("We keep your name.");
+        run.Finger.WaitFor(policy);
         Assert.False(run.Finger.Sees(DATA.Required.LangValue("PrivacyPolicyMissing")));
     }
 
