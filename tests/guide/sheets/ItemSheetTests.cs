@@ -42,4 +42,41 @@ public sealed class ItemSheetTests : IDisposable
         _scene.Loop.Step();
         Assert.False(Sheet.IsVisible);
     }
+
+    [Fact]
+    public void A_halls_schedule_gives_each_session_its_day_so_a_talk_given_twice_reads_as_two_days()
+    {
+        var first = Time.Now.Date.AddDays(1);
+        EventContent Session(string title, int day, int hour) => new() { title = title, dateTime = first.AddDays(day).AddHours(hour) };
+        var hall = new HallContent { events = [Session("Mammoth", 0, 12), Session("Dawn", 1, 19), Session("Mammoth", 2, 14)] };
+
+        using var finger = new Finger(_scene.Loop);
+        Sheet.ShowPreview(new ItemObject { id = 4, name = "Lecture hall", content = new WorldItemContent { hall = hall } }, hall);
+        _scene.Settle();
+
+        string[] expected = [.. hall.events.Select(session => session.dateTime.ToString("dd.MM ddd · HH:mm", System.Globalization.CultureInfo.GetCultureInfo("en")))];
+        Assert.Equal(3, expected.Distinct().Count());
+        Assert.All(expected, tag => Assert.True(finger.Sees(tag), $"The schedule does not show \"{tag}\"."));
+    }
+
+    /// <summary>About 300 metres north of the visitor, with two texts; the sheet tells both, the distance and the way.</summary>
+    [Fact]
+    public void A_points_sheet_gives_its_texts_its_distance_and_directions()
+    {
+        Orvenda.Engine.Device.Platform.Location.Report(new Orvenda.Engine.Device.GeoFix(56.2012, 47.0031));
+        using var finger = new Finger(_scene.Loop);
+        Sheet.ShowPreview(new PointOfInterest
+        {
+            name = "Old bridge",
+            shortdescription = "Stone, 1820.",
+            longdescription = "Five arches over the river.",
+            type = ["Sight"],
+            gps = new Orvenda.Core.GPS { latitude = 56.2039f, longitude = 47.0031f },
+        });
+        _scene.Settle();
+
+        Assert.True(finger.Sees("300 m from you"), "The sheet does not tell the point's distance.");
+        Assert.True(finger.Sees("Stone, 1820.\n\nFive arches over the river."), "The sheet does not tell both texts.");
+        Assert.True(finger.Sees("Navigate"), "The sheet offers no directions.");
+    }
 }

@@ -50,6 +50,22 @@ public sealed class StartUpTests : IDisposable
         Assert.False(asked);
     }
 
+    /// <summary>The policies are fetched while the chooser's terms page already exists, so the page must show the text.</summary>
+    [Theory]
+    [InlineData("English", "Read it", "We keep your name.")]
+    [InlineData("Русский", "Прочитать", "Мы храним имя.")]
+    public async System.Threading.Tasks.Task The_first_starts_chooser_shows_the_policy_of_the_chosen_language(string language, string read, string policy)
+    {
+        File.WriteAllText(_folder["content/privacy_policy.json"], """{"textPolicy": {"ru": "Мы храним имя.", "en": "We keep your name."}}""");
+        await using var run = await Run.StartAsync(_folder);
+        run.Finger.WaitFor("Продолжить");
+        run.Finger.Tap(language);
+        run.Finger.Tap(read);
+
+        run.Finger.WaitFor(policy);
+        Assert.False(run.Finger.Sees(DATA.Required.LangValue("PrivacyPolicyMissing")));
+    }
+
     [Fact]
     public async System.Threading.Tasks.Task An_offline_first_start_says_so_and_still_reaches_home()
     {

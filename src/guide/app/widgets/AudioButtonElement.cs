@@ -48,6 +48,10 @@ public sealed class AudioButtonElement : ButtonElement, ILateUpdatable
     {
         var playing = AudioSource.IsPlaying;
         Progress.IsActive = playing;
+
+        // A clip that has played to its end, or was stopped from elsewhere, can be played again.
+        if (!playing && ImageIcon.Sprite == PauseSprite)
+            ImageIcon.Sprite = PlaySprite;
         var length = AudioSource.Clip?.Length ?? 0;
         ProgressImage.Fill = playing && length > 0 ? AudioSource.Time / length : 1;
     }

@@ -1,4 +1,5 @@
 using Orvenda.Engine.Device;
+using Orvenda.Engine.Maps;
 
 namespace Orvenda.Guide;
 
@@ -23,6 +24,26 @@ public sealed class MapRouteAttenton : ViewComponent<MapRouteAttenton>
     private static GPS User => UserFix.Position is { } fix
         ? new GPS { latitude = (float)fix.Latitude, longitude = (float)fix.Longitude }
         : new GPS();
+
+    /// <summary>
+    /// Whether the visitor stands at the venue: a fix within the venue's radius, as the walk-through's fixes are. There the
+    /// venue's own map gives the way, and the outside maps have nothing to add.
+    /// </summary>
+    public static bool IsAtVenue(GeoPoint? user, LocationItem? venue)
+    {
+        if (user is not { } fix || venue?.MainData.GPS is not { } place || (place.latitude, place.longitude) == (0, 0))
+            return false;
+        return fix.DistanceTo(new GeoPoint(place.latitude, place.longitude)) <= venue.MainData.RadiusRendering;
+    }
+
+    /// <summary>Directions to the selected venue: its own map when the visitor is there, otherwise the outside maps.</summary>
+    public static void ShowDirections(Action atVenue)
+    {
+        if (IsAtVenue(UserFix.Position, DATA.Ref?.SelectedLocation))
+            atVenue();
+        else
+            Ref?.Show();
+    }
 
     public override void Show()
     {

@@ -1,6 +1,9 @@
 namespace Orvenda.Guide;
 
-/// <summary>Says so when no policy text has been fetched yet, instead of showing an empty page.</summary>
+/// <summary>
+/// Shows the stored policy, or says so when no policy text has been fetched yet, instead of showing an empty page. The
+/// texts are stored while the start goes on, after the page was made, so the page reads them again each time it opens.
+/// </summary>
 public sealed class PolicyPresence : Component
 {
     public required UiObject Text { get; init; }
@@ -13,9 +16,12 @@ public sealed class PolicyPresence : Component
         Listen(Loader.OnLanguagesLoaded, Refresh);
     }
 
-    private void Refresh()
+    public void Refresh()
     {
-        var hasText = !string.IsNullOrWhiteSpace(LocalizedComponent.TextFor("PrivacyPolicy"));
+        var policy = LocalizedComponent.TextFor("PrivacyPolicy");
+        var hasText = !string.IsNullOrWhiteSpace(policy);
+        if (hasText)
+            Text.Find<TextElement>()?.SetTextForce(policy);
         Text.IsActive = hasText;
         Missing.IsActive = !hasText;
     }

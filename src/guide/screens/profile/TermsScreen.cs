@@ -10,6 +10,7 @@ public sealed class TermsScreen : ViewComponent<TermsScreen>
     public override void Show()
     {
         Scroll.Offset = 0;
+        Owner.Find<PolicyPresence>()?.Refresh();
         base.Show();
     }
 

@@ -78,10 +78,11 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
                 DescriptionText.SetText();
             }
 
-            foreach (var button in (ButtonElement[])[PathButton, PathButton2])
+            // At the venue each button opens the map beside it, with the walking line to the stage's marker.
+            foreach (var (button, map) in (ReadOnlySpan<(ButtonElement, ARPathGPSMiniMap)>)[(PathButton, ARPathGPSMiniMapMarker), (PathButton2, ARPathGPSMiniMapStory)])
             {
                 button.RemoveAllListeners();
-                button.OnClick.AddListener(() => MapRouteAttenton.Ref?.Show());
+                button.OnClick.AddListener(() => MapRouteAttenton.ShowDirections(() => ShowOwnDirections(map)));
             }
 
             var stages = Route?.stages ?? [];
@@ -107,6 +108,12 @@ public sealed class ARPathSceneGPSScreen : ViewComponent
         {
             DebugLog.Exception(exception);
         }
+    }
+
+    private static void ShowOwnDirections(ARPathGPSMiniMap map)
+    {
+        map.Toggle(true);
+        ARScreens.WalkingRoute?.Query(float.MaxValue, true);
     }
 
     public override void Hide()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvenda.Engine.Media;
+using POI;
 
 namespace Orvenda.Guide;
 
@@ -16,6 +17,11 @@ public sealed partial class ObjectPreviewHandler
 
     public IReadOnlyList<SessionCard> SessionCards => _events;
 
+    /// <summary>A point's distance from the visitor.</summary>
+    public RectComponent? DistanceRow { get; init; }
+
+    public TextElement? DistanceText { get; init; }
+
     public override void FillAddictionData()
     {
         (_tag, _award, _audioURL) = (null, -1, null);
@@ -25,6 +31,7 @@ public sealed partial class ObjectPreviewHandler
         {
             case ObjectPreviewType.PointOfInterest:
                 _tag = _poi?.type.FirstOrDefault();
+                NavigateButton.IsActive = _poi is { } point && HasPlace(point);
                 break;
             case ObjectPreviewType.SubAchievement:
                 _award = _sub?.cost ?? -1;
@@ -49,6 +56,7 @@ public sealed partial class ObjectPreviewHandler
             NavigateButton.IsActive = false;
 
         FillTag(_tag);
+        FillDistance(PreviewType == ObjectPreviewType.PointOfInterest ? _poi : null);
         FillAward(_award);
         FillAudio(_audioURL);
     }
@@ -75,6 +83,21 @@ public sealed partial class ObjectPreviewHandler
         TagText.IsActive = !string.IsNullOrWhiteSpace(tag);
         if (!string.IsNullOrWhiteSpace(tag))
             TagText.UpdateTag(tag);
+    }
+
+    private static bool HasPlace(PointOfInterest point) => (point.gps.latitude, point.gps.longitude) != (0, 0);
+
+    /// <summary>How far a point is from the visitor, when both places are known.</summary>
+    private void FillDistance(PointOfInterest? point)
+    {
+        var shown = point is not null && HasPlace(point) && UserFix.Position is not null;
+        DistanceRow?.IsActive = shown;
+        if (shown && UserFix.Position is { } user && point is not null)
+        {
+            var metres = user.DistanceTo(new Orvenda.Engine.Maps.GeoPoint(point.gps.latitude, point.gps.longitude));
+            var text = DATA.Required.LangValue("DistanceFromYou");
+            DistanceText?.SetTextForce(string.Format(CultureInfo.InvariantCulture, text.Length > 0 ? text : "{0}", Utility.GetDistanceString(metres)));
+        }
     }
 
     private void FillAward(int award)

@@ -1,3 +1,4 @@
+using Orvenda.Engine.Device;
 using Orvenda.Engine.Media;
 using POI;
 
@@ -133,7 +134,7 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
     {
         var (title, description) = PreviewType switch
         {
-            ObjectPreviewType.PointOfInterest => (_poi?.name, Utility.NoEmptyString(_poi?.shortdescription, _poi?.longdescription)),
+            ObjectPreviewType.PointOfInterest => (_poi?.name, PointText(_poi)),
             ObjectPreviewType.SubAchievement => (_sub?.title, _sub?.description),
             ObjectPreviewType.Session => (_event?.title, _event?.description),
             _ => (_item?.name, Utility.NoEmptyString(_item?.descriptionShort, _item?.descriptionFull)),
@@ -167,8 +168,22 @@ public sealed partial class ObjectPreviewHandler : MainPreview<ObjectPreviewHand
         _ => [item.ImageURL],
     };
 
+    /// <summary>A point's sheet tells both its texts, the short one first, when it has two.</summary>
+    private static string PointText(PointOfInterest? point)
+    {
+        var (brief, full) = (point?.shortdescription?.Trim() ?? "", point?.longdescription?.Trim() ?? "");
+        return brief.Length == 0 || full.Length == 0 || full == brief ? Utility.NoEmptyString(brief, full) : $"{brief}\n\n{full}";
+    }
+
     private void Navigate()
     {
+        // A point lies outdoors, so its directions are the outside map at its place.
+        if (PreviewType == ObjectPreviewType.PointOfInterest)
+        {
+            if (_poi is { } point && HasPlace(point))
+                Platform.Links.Open(OutsideMaps.Yandex(point.gps));
+            return;
+        }
         if (_item is not { } item)
             return;
         PathFinder.Ref?.SetTarget($"{item.id}_{item.name}");

@@ -5,7 +5,7 @@ namespace Orvenda.Guide;
 
 /// <summary>
 /// The item sheet: pictures, a tag and award row with a close button for items without pictures, the title with the
-/// audio button, the description, a hall's events, and Navigate at the foot.
+/// audio button, a point's distance, the description, a hall's events, and Navigate at the foot.
 /// </summary>
 public static class ObjectPreviewLayout
 {
@@ -29,6 +29,8 @@ public static class ObjectPreviewLayout
             Row(Space.S, Wrap(Space.S, Tag(out var tag), award).FillWidth(), secondClose).Named("Tags"),
             eventTags,
             Row(Space.M, titleText, AudioButton(out var audio, audioSource)),
+            Row(Space.XS, Icon("near_me", 16, Palette.Accent), Text(out var distance, Typo.Caption, Palette.Muted, maxLines: 1))
+                .Named("Distance").With(new RectComponent(), out var distanceRow).Inactive(),
             Text(out var description, Typo.Body, Palette.Muted),
             schedule);
 
@@ -40,6 +42,8 @@ public static class ObjectPreviewLayout
             TitleText = title,
             TitleRect = titleText,
             DescriptionText = description,
+            DistanceRow = distanceRow,
+            DistanceText = distance,
             CloseButton = close,
             Scroll = scroll,
             SliderHandler = slider,

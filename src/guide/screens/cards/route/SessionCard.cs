@@ -31,7 +31,7 @@ public sealed class SessionCard : Card
     {
         Name = Content.title;
         TitleText?.SetTextForce(Content.title);
-        Shedule.UpdateTag($"{Content.dateTime.Hour:D2}:{Content.dateTime.Minute:D2}");
+        Shedule.UpdateTag(When(Content.dateTime));
         Hall.UpdateTag(Utility.CutString(HallName, 27, true));
         LayoutComponent?.UpdateLayout().Forget();
         Speaker.SetTextForce(Content.speaker);
@@ -45,6 +45,13 @@ public sealed class SessionCard : Card
         if (_stream is not null)
             TranslationButton.OnClick.AddListener(OpenStream);
     }
+
+    /// <summary>
+    /// The day, written as the item menu's day chips write it, and the time: a hall's sessions fall on several days, and a
+    /// talk given twice is told apart by its day.
+    /// </summary>
+    public static string When(DateTime start) =>
+        $"{start.ToString("dd.MM ddd", MenuScreen.Culture)} · {start.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture)}";
 
     public override void HandleClick() => OnClick.Invoke(Content);
 
